@@ -1,0 +1,6 @@
+namespace Rollick.Bench;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}

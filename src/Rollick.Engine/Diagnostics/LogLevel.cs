@@ -1,0 +1,9 @@
+namespace Rollick.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Debug,
+    Info,
+    Warning,
+    Error,
+}

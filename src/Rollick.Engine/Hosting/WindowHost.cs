@@ -1,0 +1,173 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+using Rollick.Engine.Diagnostics;
+
+namespace Rollick.Engine.Hosting;
+
+/// <summary>
+/// The desktop window on MonoGame DesktopGL: a resizable window showing the 16:9 virtual screen
+/// letterboxed, fullscreen on F11 or Alt+Enter without a display mode switch, vsync, pause on focus
+/// loss. Each MonoGame update runs one runtime frame with the real time that passed; each draw runs
+/// the drawing pass into the virtual target, which is also where screenshots come from.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private readonly Runtime runtime;
+    private readonly RunLimits limits;
+    private readonly List<ScreenshotRequest> screenshots;
+    private readonly GraphicsDeviceManager graphics;
+    private readonly WindowHostOptions options;
+    private RenderTarget2D? target;
+    private SpriteBatch? batch;
+    private KeyboardState previousKeys;
+    private bool hadFocus = true;
+
+    public WindowHost(Runtime runtime, RunLimits limits, WindowHostOptions options)
+    {
+        this.runtime = runtime;
+        this.limits = limits;
+        this.options = options;
+        screenshots = options.Screenshots.OrderBy(s => s.AtSeconds ?? double.MaxValue).ToList();
+        graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            SynchronizeWithVerticalRetrace = true,
+            HardwareModeSwitch = false,
+            IsFullScreen = options.FullScreen,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        Window.AllowUserResizing = true;
+        Window.Title = "Rollick";
+        IsMouseVisible = true;
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
+        InactiveSleepTime = TimeSpan.FromMilliseconds(20);
+        Window.ClientSizeChanged += (_, _) => runtime.Display.Resize(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        runtime.Display.FullScreenRequested += SetFullScreen;
+        Exiting += (_, _) => runtime.Store.Commit();
+    }
+
+    /// <summary>Exit code of the run: the runtime's quit code, or 0.</summary>
+    public int ExitCode => runtime.QuitRequested ?? 0;
+
+    /// <summary>Screenshots written so far.</summary>
+    public List<string> Written { get; } = new();
+
+    protected override void LoadContent()
+    {
+        target = new RenderTarget2D(GraphicsDevice, Display.VIRTUAL_WIDTH, Display.VIRTUAL_HEIGHT, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+        batch = new SpriteBatch(GraphicsDevice);
+        runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        runtime.Display.IsFullScreen = graphics.IsFullScreen;
+        runtime.DrawPass?.LoadContent(GraphicsDevice);
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        if (IsActive != hadFocus)
+        {
+            hadFocus = IsActive;
+            if (options.PauseOnFocusLoss()) runtime.SetPaused(!IsActive);
+        }
+        HandleWindowKeys();
+
+        var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
+        runtime.Frame(Math.Min(delta, 0.25f));
+        if (runtime.QuitRequested is not null || (limits.Reached(runtime) && PendingScreenshotsDone())) Exit();
+        if (TargetElapsedTime.TotalSeconds * runtime.Time.TargetFrameRate is < 0.99 or > 1.01)
+            TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (target is null || batch is null) return;
+        GraphicsDevice.SetRenderTarget(target);
+        if (runtime.DrawPass is { } pass) pass.Draw(GraphicsDevice, target);
+        else GraphicsDevice.Clear(new Color(40, 44, 70));
+        GraphicsDevice.SetRenderTarget(null);
+
+        TakeDueScreenshots();
+
+        GraphicsDevice.Clear(Color.Black);
+        batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
+        batch.Draw(target, runtime.Display.Letterbox, Color.White);
+        batch.End();
+        base.Draw(gameTime);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            target?.Dispose();
+            batch?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    private void HandleWindowKeys()
+    {
+        var keys = Keyboard.GetState();
+        var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
+        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) SetFullScreen(!graphics.IsFullScreen);
+        previousKeys = keys;
+    }
+
+    private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+
+    private void SetFullScreen(bool fullScreen)
+    {
+        if (graphics.IsFullScreen == fullScreen) return;
+        graphics.HardwareModeSwitch = false;
+        if (fullScreen)
+        {
+            var mode = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            graphics.PreferredBackBufferWidth = mode.Width;
+            graphics.PreferredBackBufferHeight = mode.Height;
+        }
+        else
+        {
+            graphics.PreferredBackBufferWidth = options.Width;
+            graphics.PreferredBackBufferHeight = options.Height;
+        }
+        graphics.IsFullScreen = fullScreen;
+        graphics.ApplyChanges();
+        runtime.Display.IsFullScreen = fullScreen;
+        runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+    }
+
+    private bool PendingScreenshotsDone() => screenshots.Count == 0;
+
+    private void TakeDueScreenshots()
+    {
+        var now = runtime.Time.GameTime;
+        var stopping = limits.Reached(runtime) || runtime.QuitRequested is not null;
+        for (var i = 0; i < screenshots.Count; i++)
+        {
+            var s = screenshots[i];
+            var due = s.AtSeconds is { } at ? now >= at - 1e-6 : stopping;
+            if (!due) continue;
+            Save(s.Path);
+            screenshots.RemoveAt(i--);
+        }
+    }
+
+    private void Save(string path)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            using var stream = File.Create(full);
+            target!.SaveAsPng(stream, target.Width, target.Height);
+            Written.Add(full);
+            Log.Info($"screenshot saved to {full}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"screenshot '{path}' could not be written: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,12 @@
+namespace Rollick.Engine.Hosting;
+
+public sealed record WindowHostOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool FullScreen { get; init; }
+    public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
+
+    /// <summary>Asked on each focus change, so the player's setting applies at once.</summary>
+    public Func<bool> PauseOnFocusLoss { get; init; } = static () => true;
+}

@@ -1,0 +1,10 @@
+namespace Rollick.Engine.Input;
+
+public enum ScriptCommand
+{
+    Press,
+    Release,
+    Key,
+    Click,
+    Expect,
+}

@@ -1,0 +1,102 @@
+using System.Globalization;
+using Microsoft.Xna.Framework.Input;
+using Rollick.Engine.Diagnostics;
+
+namespace Rollick.Engine.Input;
+
+/// <summary>
+/// Plays an input script into the input layer at the start of each frame, in file order. A click
+/// waits up to <see cref="CLICK_WAIT_SECONDS"/> of real time for its button; a failed click or
+/// expectation stops the run with exit code 1.
+/// </summary>
+public sealed class ScriptPlayer
+{
+    public const float CLICK_WAIT_SECONDS = 10f;
+
+    private readonly Runtime runtime;
+    private readonly IReadOnlyList<ScriptEvent> events;
+    private readonly string source;
+    private readonly List<string> failures = new();
+    private int index;
+    private double? clickWaitStarted;
+
+    public ScriptPlayer(Runtime runtime, IReadOnlyList<ScriptEvent> events, string source)
+    {
+        this.runtime = runtime;
+        this.events = events;
+        this.source = source;
+        runtime.Input.BeforeSample += _ => Advance();
+        runtime.ReportContributors += report => report["script"] = new System.Text.Json.Nodes.JsonObject
+        {
+            ["events"] = events.Count,
+            ["done"] = index,
+            ["failures"] = new System.Text.Json.Nodes.JsonArray(failures.Select(f => (System.Text.Json.Nodes.JsonNode?)f).ToArray()),
+        };
+    }
+
+    public bool Finished => index >= events.Count;
+    public IReadOnlyList<string> Failures => failures;
+
+    /// <summary>Game time of the last event, so a headless run knows when the script has had its say.</summary>
+    public float LastEventSeconds => events.Count == 0 ? 0 : events[^1].Seconds;
+
+    private void Advance()
+    {
+        var time = runtime.Time;
+        while (index < events.Count && runtime.QuitRequested is null)
+        {
+            var e = events[index];
+            if (time.GameTime + 1e-6 < e.Seconds) return;
+            switch (e.Command)
+            {
+                case ScriptCommand.Press:
+                    runtime.Input.SetScriptedHeld(e.Argument, true);
+                    break;
+                case ScriptCommand.Release:
+                    runtime.Input.SetScriptedHeld(e.Argument, false);
+                    break;
+                case ScriptCommand.Key:
+                    runtime.Input.TapKey(Enum.Parse<Keys>(e.Argument));
+                    break;
+                case ScriptCommand.Click:
+                    if (!runtime.Input.TryClick(e.Argument))
+                    {
+                        clickWaitStarted ??= time.RealTime;
+                        if (time.RealTime - clickWaitStarted.Value < CLICK_WAIT_SECONDS) return;
+                        Fail(e, $"no active, interactable button '{e.Argument}' appeared within {CLICK_WAIT_SECONDS} s");
+                        return;
+                    }
+                    clickWaitStarted = null;
+                    break;
+                case ScriptCommand.Expect:
+                    var actual = RunReport.Lookup(RunReport.Build(runtime), e.Argument);
+                    if (!Matches(actual, e.Value!))
+                    {
+                        Fail(e, $"expected {e.Argument} to be {e.Value}, but it was {actual ?? "missing"}");
+                        return;
+                    }
+                    break;
+            }
+            index++;
+        }
+    }
+
+    private void Fail(ScriptEvent e, string reason)
+    {
+        var message = $"{source}:{e.Line}: {reason}";
+        failures.Add(message);
+        Log.Error(message);
+        index++;
+        runtime.Quit(1);
+    }
+
+    /// <summary>Numbers compare by value, everything else by its text (case-insensitive for true/false).</summary>
+    internal static bool Matches(string? actual, string expected)
+    {
+        if (actual is null) return false;
+        if (double.TryParse(actual, NumberStyles.Float, CultureInfo.InvariantCulture, out var a) &&
+            double.TryParse(expected, NumberStyles.Float, CultureInfo.InvariantCulture, out var b))
+            return Math.Abs(a - b) <= 1e-4 * Math.Max(1, Math.Abs(b));
+        return string.Equals(actual, expected, StringComparison.OrdinalIgnoreCase);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Rollick.Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    GameTime,
+    RealTime,
+    Condition,
+    Routine,
+    FixedStep,
+    EndOfFrame,
+}

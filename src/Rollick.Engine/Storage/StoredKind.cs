@@ -1,0 +1,8 @@
+namespace Rollick.Engine.Storage;
+
+internal enum StoredKind
+{
+    Int,
+    Float,
+    String,
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+using Rollick.Engine.Hosting;
+
+namespace Rollick;
+
+/// <summary>Parses the command line; a bad option is refused with a message that names it.</summary>
+public static class CommandLine
+{
+    public const string USAGE = """
+        usage: Rollick [options]
+          --data-dir DIR              the player's data folder (also ROLLICK_DATA_DIR)
+          --headless                  no window: run the simulation as fast as it can
+          --frames N                  stop after N frames
+          --seconds S                 stop after S seconds of game time
+          --level N                   start straight into level N
+          --input FILE                play scripted input
+          --screenshot FILE[@SECONDS] save a PNG at that moment of game time, or at the end (windowed only; repeatable)
+          --report FILE               write the game's state as JSON when the run stops
+          --seed N                    seed every random draw, for repeatable runs
+          --scene NAME                open a development scene (sampler)
+          --video ready|none|fail     how the rewarded-video stand-in behaves
+          --fullscreen, --windowed    start in fullscreen or in a window
+          --mute                      no sound for this run
+          --help                      this text
+        """;
+
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    throw new UsageException($"{arg} needs a value");
+                return args[++i];
+            }
+            o = arg switch
+            {
+                "--data-dir" => o with { DataDir = Value() },
+                "--headless" => o with { Headless = true },
+                "--frames" => o with { Frames = PositiveLong(arg, Value()) },
+                "--seconds" => o with { Seconds = PositiveSeconds(arg, Value()) },
+                "--level" => o with { Level = PositiveInt(arg, Value()) },
+                "--input" => o with { InputPath = Value() },
+                "--screenshot" => WithScreenshot(o, arg, Value()),
+                "--report" => o with { ReportPath = Value() },
+                "--seed" => o with { Seed = Int(arg, Value()) },
+                "--scene" => o with { Scene = Value() },
+                "--video" => o with { Video = OneOf(arg, Value(), "ready", "none", "fail") },
+                "--fullscreen" => o with { FullScreen = true },
+                "--windowed" => o with { FullScreen = false },
+                "--mute" => o with { Mute = true },
+                "--help" or "-h" => o with { Help = true },
+                _ => throw new UsageException($"unknown option '{arg}'"),
+            };
+        }
+        if (o.Headless && o.Screenshots.Count > 0)
+            throw new UsageException("--screenshot needs a window; leave out --headless (under no display, run it with xvfb-run -a)");
+        if (o.Headless && o.FullScreen == true)
+            throw new UsageException("--fullscreen needs a window");
+        return o;
+    }
+
+    private static LaunchOptions WithScreenshot(LaunchOptions o, string arg, string value)
+    {
+        var at = value.LastIndexOf('@');
+        double? seconds = null;
+        var path = value;
+        if (at > 0)
+        {
+            seconds = PositiveSeconds(arg, value[(at + 1)..], allowZero: true);
+            path = value[..at];
+        }
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+            throw new UsageException($"{arg} '{value}': the file must end in .png");
+        o.Screenshots.Add(new ScreenshotRequest(path, seconds));
+        return o;
+    }
+
+    private static string OneOf(string arg, string value, params string[] allowed) =>
+        Array.IndexOf(allowed, value) >= 0 ? value : throw new UsageException($"{arg} '{value}': use one of {string.Join(", ", allowed)}");
+
+    private static int Int(string arg, string value) =>
+        int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{arg} '{value}' is not a whole number");
+
+    private static int PositiveInt(string arg, string value)
+    {
+        var n = Int(arg, value);
+        return n > 0 ? n : throw new UsageException($"{arg} '{value}' must be 1 or more");
+    }
+
+    private static long PositiveLong(string arg, string value) =>
+        long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : throw new UsageException($"{arg} '{value}' must be a whole number of 1 or more");
+
+    private static double PositiveSeconds(string arg, string value, bool allowZero = false) =>
+        double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && (s > 0 || (allowZero && s == 0))
+            ? s
+            : throw new UsageException($"{arg} '{value}' must be a number of seconds{(allowZero ? "" : " above 0")}");
+}

@@ -1,0 +1,146 @@
+using Microsoft.Xna.Framework.Graphics;
+using Rollick.Engine;
+using Rollick.Engine.Diagnostics;
+using Rollick.Engine.Hosting;
+using Rollick.Engine.Input;
+using Rollick.Engine.Platform;
+using Rollick.Engine.Storage;
+using Rollick.Game;
+
+namespace Rollick;
+
+/// <summary>
+/// One run of the game from a command line: data folder, log, store, runtime, the game, the
+/// scripted input, the host, the report. Tests call it in-process for headless runs.
+/// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error),
+/// 2 a bad command line or input script, 3 no usable graphics device, 70 a crash.
+/// </summary>
+public static class Launcher
+{
+    public const int EXIT_OK = 0;
+    public const int EXIT_RUN_FAILED = 1;
+    public const int EXIT_USAGE = 2;
+    public const int EXIT_NO_GRAPHICS = 3;
+    public const int EXIT_CRASH = 70;
+
+    /// <summary>A headless run with no limit and no script stops after this much game time.</summary>
+    public const double DEFAULT_HEADLESS_SECONDS = 60;
+
+    public static int Run(IReadOnlyList<string> args, IWallClock? wallClock = null)
+    {
+        LaunchOptions options;
+        IReadOnlyList<ScriptEvent>? script = null;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.Help)
+            {
+                Console.Out.WriteLine(CommandLine.USAGE);
+                return EXIT_OK;
+            }
+            if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
+        }
+        catch (Exception e) when (e is UsageException or ScriptException)
+        {
+            Console.Error.WriteLine($"rollick: {e.Message}");
+            Console.Error.WriteLine(e is ScriptException ? InputScript.USAGE : "run with --help for the options");
+            return EXIT_USAGE;
+        }
+
+        var dataFolder = DataFolder.Resolve(options.DataDir);
+        try
+        {
+            return RunWith(options, script, dataFolder, wallClock);
+        }
+        catch (UsageException e)
+        {
+            Console.Error.WriteLine($"rollick: {e.Message}");
+            return EXIT_USAGE;
+        }
+        catch (Exception e)
+        {
+            Log.Error("the game stopped on an unhandled error", e);
+            var report = CrashReport.Write(dataFolder, e);
+            Console.Error.WriteLine($"rollick: crashed; details in {report ?? "the log"}");
+            return EXIT_CRASH;
+        }
+        finally
+        {
+            Log.CloseFile();
+        }
+    }
+
+    private static int RunWith(LaunchOptions options, IReadOnlyList<ScriptEvent>? script, string dataFolder, IWallClock? wallClock)
+    {
+        Directory.CreateDirectory(dataFolder);
+        Log.OpenFile(Path.Combine(dataFolder, "rollick.log"));
+        Log.Info($"Rollick {PlatformInfo.Version} on {PlatformInfo.Name}; data in {dataFolder}");
+        WebPage.LaunchBrowser = !options.Headless;
+
+        var store = SettingsStore.Open(Path.Combine(dataFolder, "settings.db"));
+        using var runtime = new Runtime(new RuntimeSettings
+        {
+            DataFolder = dataFolder,
+            Store = store,
+            WallClock = wallClock,
+            Seed = options.Seed ?? Environment.TickCount,
+            Headless = options.Headless,
+        });
+
+        var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
+        RollickGame.Install(runtime, launch);
+        DevelopmentScenes.Register(runtime);
+        if (options.Scene is { } sceneName)
+        {
+            if (!runtime.Scenes.Has(sceneName))
+                throw new UsageException($"--scene '{sceneName}' is not a scene; known: {string.Join(", ", runtime.Scenes.Names)}");
+            runtime.Scenes.Load(sceneName);
+        }
+        else
+        {
+            RollickGame.Start(runtime, launch);
+        }
+
+        var player = script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
+        var limits = Limits(options, player);
+        var code = options.Headless ? new HeadlessHost(runtime, limits).Run() : RunWindow(runtime, limits, options, store);
+
+        if (options.ReportPath is not null) RunReport.Write(runtime, options.ReportPath);
+        if (code == EXIT_OK && (runtime.UnhandledErrors > 0 || player?.Failures.Count > 0)) code = EXIT_RUN_FAILED;
+        Log.Info($"stopped after {runtime.Time.FrameCount} frames, {runtime.Time.GameTime:0.##} s of game time; exit code {code}");
+        return code;
+    }
+
+    private static RunLimits Limits(LaunchOptions options, ScriptPlayer? player)
+    {
+        double? seconds = options.Seconds;
+        Func<bool>? stopWhen = null;
+        if (options.Headless && options.Frames is null && options.Seconds is null)
+        {
+            if (player is null) seconds = DEFAULT_HEADLESS_SECONDS;
+            else stopWhen = () => player.Finished;
+        }
+        return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen };
+    }
+
+    private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store)
+    {
+        try
+        {
+            using var host = new WindowHost(runtime, limits, new WindowHostOptions
+            {
+                FullScreen = options.FullScreen ?? false,
+                Screenshots = options.Screenshots,
+            });
+            host.Run();
+            return host.ExitCode;
+        }
+        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException || e.GetType().Name.Contains("SDL", StringComparison.Ordinal))
+        {
+            store.Commit();
+            Console.Error.WriteLine($"rollick: no usable graphics device ({e.Message}). Update the graphics driver, or run with --headless.");
+            Log.Error($"no usable graphics device: {e.Message}");
+            return EXIT_NO_GRAPHICS;
+        }
+    }
+}
