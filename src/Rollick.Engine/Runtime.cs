@@ -53,6 +53,9 @@ public sealed partial class Runtime : IDisposable
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
 
+    /// <summary>Every picture the game can draw, by name; built on first use.</summary>
+    public PictureLibrary Pictures { get; } = new();
+
     /// <summary>What the window host draws after each frame; set by whoever builds the drawing (null draws a clear screen).</summary>
     public IDrawPass? DrawPass { get; set; }
 

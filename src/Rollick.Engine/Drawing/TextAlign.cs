@@ -1,0 +1,8 @@
+namespace Rollick.Engine.Drawing;
+
+public enum TextAlign
+{
+    Left,
+    Center,
+    Right,
+}
