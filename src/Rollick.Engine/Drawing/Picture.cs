@@ -38,7 +38,7 @@ public sealed class Picture
         {
             canvas.Clear(SKColors.Transparent);
             using var image = SKImage.FromBitmap(bitmap);
-            canvas.DrawImage(image, 0, 0);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, null);
         }
         return new Picture(bitmap.Width, bitmap.Height, converted.GetPixelSpan().ToArray(), pivotX, pivotY, slices);
     }
