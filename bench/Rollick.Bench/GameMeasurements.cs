@@ -1,0 +1,25 @@
+namespace Rollick.Bench;
+
+/// <summary>Whole-game measurements: each is a named command that prints its figures against the budget.</summary>
+public static class GameMeasurements
+{
+    private static readonly Dictionary<string, (string About, Action Run)> commands = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
+    };
+
+    /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>
+    public static void Add(string name, string about, Action run) => commands[name] = (about, run);
+
+    public static bool TryRun(string[] args)
+    {
+        if (args[0] == "list")
+        {
+            foreach (var (name, (about, _)) in commands) Console.WriteLine($"{name,-16} {about}");
+            return true;
+        }
+        if (!commands.TryGetValue(args[0], out var command)) return false;
+        command.Run();
+        return true;
+    }
+}
