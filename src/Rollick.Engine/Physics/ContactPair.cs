@@ -21,6 +21,10 @@ internal sealed class ContactPair
     public long EnteredStep;
     public int Index;
 
+    /// <summary>Touching by our own overlap test (a trigger meeting a non-dynamic body), which counts as one contact.</summary>
+    public bool ManualOn;
+    public long ManualStep;
+
     /// <summary>Last solid contact normal, pointing from A to B.</summary>
     public Vector2 Normal;
 

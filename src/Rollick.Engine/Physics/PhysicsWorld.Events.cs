@@ -23,19 +23,8 @@ public sealed partial class PhysicsWorld
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return true;
         if (a.world != this || b.world != this || a == b) return true;
-        var key = ContactPair.Key(a, b);
-        if (!pairs.TryGetValue(key, out var pair)) pair = AddPair(key, a, b);
-        pair.Count++;
-        if (pair.Count != 1) return true;
-        if (pair.Limbo)
-        {
-            pair.Limbo = false;
-            return true;
-        }
-        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
-        pair.EnteredStep = stepIndex;
-        pair.BodyObjectA = pair.A.owner?.GameObject;
-        pair.BodyObjectB = pair.B.owner?.GameObject;
+        var pair = Touch(a, b, out var entered);
+        if (!entered) return true;
         if (pair.IsTrigger)
         {
             Queue(PhysicsEventKind.TriggerEnter, pair, Vector2.Zero, Vector2.Zero, Vector2.Zero, 0);
@@ -55,7 +44,33 @@ public sealed partial class PhysicsWorld
     {
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
         if (a == detaching || b == detaching) return;
-        if (!pairs.TryGetValue(ContactPair.Key(a, b), out var pair) || pair.Count == 0) return;
+        if (pairs.TryGetValue(ContactPair.Key(a, b), out var pair)) Untouch(pair);
+    }
+
+    /// <summary>One more contact for the pair; <paramref name="entered"/> when it starts touching (not when it returns from limbo).</summary>
+    private ContactPair Touch(Collider a, Collider b, out bool entered)
+    {
+        entered = false;
+        var key = ContactPair.Key(a, b);
+        if (!pairs.TryGetValue(key, out var pair)) pair = AddPair(key, a, b);
+        pair.Count++;
+        if (pair.Count != 1) return pair;
+        if (pair.Limbo)
+        {
+            pair.Limbo = false;
+            return pair;
+        }
+        entered = true;
+        pair.IsTrigger = a.IsTrigger || b.IsTrigger;
+        pair.EnteredStep = stepIndex;
+        pair.BodyObjectA = pair.A.owner?.GameObject;
+        pair.BodyObjectB = pair.B.owner?.GameObject;
+        return pair;
+    }
+
+    private void Untouch(ContactPair pair)
+    {
+        if (pair.Count == 0) return;
         pair.Count--;
         if (pair.Count > 0) return;
         if (suppressExits)
@@ -75,6 +90,7 @@ public sealed partial class PhysicsWorld
         pair.B = b;
         pair.Count = 0;
         pair.Limbo = false;
+        pair.ManualOn = false;
         pair.Normal = Vector2.Zero;
         pair.Index = activePairs.Count;
         activePairs.Add(pair);
@@ -112,6 +128,7 @@ public sealed partial class PhysicsWorld
             else
             {
                 pair.Count = 0;
+                pair.ManualOn = false;
                 pair.Limbo = true;
             }
         }

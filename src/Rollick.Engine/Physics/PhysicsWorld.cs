@@ -45,6 +45,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         rayCallback = OnRayHit;
+        senseCallback = OnSenseCandidate;
         overlapCallback = OnOverlapCandidate;
         InitDelivery();
     }
@@ -79,6 +80,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.Step(dt, ref iterations);
 
         WriteBack();
+        SenseWithoutDynamicBodies();
         QueueStaysAndSettleLimbo();
     }
 

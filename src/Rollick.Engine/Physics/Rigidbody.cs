@@ -71,8 +71,9 @@ public sealed partial class Rigidbody : Component
         get => body is null ? angularVelocity : MathHelper.ToDegrees(body.AngularVelocity);
         set
         {
-            angularVelocity = value;
-            if (body is not null) body.AngularVelocity = MathHelper.ToRadians(value);
+            // A body that may not turn keeps no spin (the engine would still integrate one).
+            angularVelocity = FreezeRotation ? 0 : value;
+            if (body is not null) body.AngularVelocity = MathHelper.ToRadians(angularVelocity);
         }
     }
 
@@ -126,7 +127,10 @@ public sealed partial class Rigidbody : Component
         set
         {
             constraints = value;
-            if (body is not null) body.FixedRotation = (value & RigidbodyConstraints.FreezeRotation) != 0;
+            if (FreezeRotation) angularVelocity = 0;
+            if (body is null) return;
+            body.FixedRotation = FreezeRotation;
+            if (FreezeRotation) body.AngularVelocity = 0;
         }
     }
 
