@@ -33,7 +33,7 @@ public sealed partial class Runtime : IDisposable
         Assets = new AssetRegistry(this, settings.ContentRoot);
         Scenes = new SceneManager(this);
         Input = new InputSystem();
-        Tweens = new TweenRunner();
+        Tweens = new TweenRunner(this);
         Audio = new AudioSystem();
     }
 
