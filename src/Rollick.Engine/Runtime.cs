@@ -1,3 +1,4 @@
+using Rollick.Engine.Animation;
 using Rollick.Engine.Assets;
 using Rollick.Engine.Audio;
 using Rollick.Engine.Core;
@@ -52,6 +53,9 @@ public sealed partial class Runtime : IDisposable
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
+
+    /// <summary>The art of every skeleton kind, registered by the game's art builder.</summary>
+    public SkeletonArtRegistry Skeletons { get; } = new();
 
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
