@@ -35,7 +35,7 @@ public sealed partial class Runtime : IDisposable
         Scenes = new SceneManager(this);
         Input = new InputSystem();
         Tweens = new TweenRunner(this);
-        Audio = new AudioSystem();
+        Audio = new AudioSystem(this);
     }
 
     public RuntimeSettings Settings { get; }
