@@ -25,6 +25,7 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeSettings settings)
     {
         Settings = settings;
+        FirstErrorIndex = Log.ErrorCount;
         Time = new FrameTime();
         Random = new Random(settings.Seed);
         Store = settings.Store ?? SettingsStore.InMemory();
@@ -64,6 +65,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Errors thrown by hooks and routines; the run goes on, but the process exit code says so.</summary>
     public int UnhandledErrors { get; private set; }
+
+    /// <summary>Where this run's errors start in the log's error list.</summary>
+    public int FirstErrorIndex { get; }
 
     /// <summary>Set when something asked to quit; hosts stop after the frame.</summary>
     public int? QuitRequested { get; private set; }
