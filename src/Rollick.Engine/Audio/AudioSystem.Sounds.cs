@@ -31,7 +31,11 @@ public sealed partial class AudioSystem
     public void RegisterGroup(string name, IReadOnlyList<SoundClip> variations, float volume, bool loop, int maxVoices = SoundGroup.DEFAULT_MAX_VOICES)
     {
         var group = new SoundGroup(name, variations, volume, loop, maxVoices);
-        if (groups.TryGetValue(name, out var old)) StopAllOfSound(old.Name);
+        if (groups.TryGetValue(name, out var old))
+        {
+            StopAllOfSound(old.Name);
+            old.DisposeDevice();
+        }
         groups[name] = group;
     }
 

@@ -148,24 +148,35 @@ public sealed class TweenRunnerTests : IDisposable
     }
 
     [Fact]
+    public void A_float_tween_drives_any_value_and_is_killed_by_its_target()
+    {
+        var camera = Runtime.CreateObject("camera");
+        var size = 4.5f;
+        Runtime.Tweens.Float(camera, () => size, v => size = v, 6f, 1f);
+        test.StepSeconds(0.5f);
+        Assert.InRange(size, 5f, 6f);
+
+        Runtime.Tweens.Kill(camera);
+        Runtime.Tweens.Float(camera, () => size, v => size = v, 4.5f, 1f).Ease(Ease.Linear);
+        test.StepSeconds(1.05f);
+        Assert.Equal(4.5f, size);
+    }
+
+    [Fact]
     public void Steady_tweening_allocates_nothing_per_frame()
     {
         var transforms = Enumerable.Range(0, 20).Select(i => Runtime.CreateObject($"c{i}").Transform).ToArray();
-        Action restart = () => { };
-        restart = () =>
+        void StartAll()
         {
-            foreach (var t in transforms) Runtime.Tweens.Move(t, t.Position + Vector2.One, 0.05f);
-        };
-        for (var i = 0; i < 3; i++) { restart(); test.StepSeconds(0.1f); }
+            foreach (var t in transforms) Runtime.Tweens.Move(t, t.Position + Vector2.One, 0.05f).Ease(Ease.OutBack);
+        }
+        for (var i = 0; i < 3; i++) { StartAll(); test.StepSeconds(0.1f); }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 30; i++)
         {
-            foreach (var t in transforms) Runtime.Tweens.Move(t, t.Position + Vector2.One, 0.05f).Ease(Ease.OutBack);
-            Runtime.Tweens.Update(1f / 60f, 1f / 60f);
-            Runtime.Tweens.Update(1f / 60f, 1f / 60f);
-            Runtime.Tweens.Update(1f / 60f, 1f / 60f);
-            Runtime.Tweens.Update(1f / 60f, 1f / 60f);
+            StartAll();
+            for (var f = 0; f < 4; f++) Runtime.Tweens.Update(1f / 60f, 1f / 60f);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
