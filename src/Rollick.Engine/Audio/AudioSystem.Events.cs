@@ -12,8 +12,8 @@ public sealed partial class AudioSystem
 {
     private const string RECEIVER = "a custom event receiver";
 
-    private readonly List<Receiver> receivers = new();
-    private readonly List<Receiver> delivering = new();
+    private readonly List<Receiver> receivers = new(32);
+    private readonly List<Receiver> delivering = new(32);
     private readonly Dictionary<string, CustomEventReach> reaches = new(StringComparer.Ordinal);
 
     private sealed class Receiver(ICustomEventReceiver listener, GameObject owner)

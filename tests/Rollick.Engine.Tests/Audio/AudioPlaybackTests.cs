@@ -127,13 +127,27 @@ public sealed class AudioPlaybackTests : IDisposable
     {
         Audio.RegisterPlaylist("BackgroundSpring", [AudioTestClips.Tone(0.5f)]);
         Audio.StartPlaylist("BackgroundSpring");
+        Audio.RegisterCustomEvent("PlayerLeave", CustomEventReach.BeyondRadius);
+        var ear = new Ear();
+        Audio.AddCustomEventReceiver(ear, test.Runtime.CreateObject("machine"));
         test.Step(5);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 120; i++)
         {
             Audio.PlaySound("coin", delay: i % 3 == 0 ? 0.1f : 0f);
+            Audio.FireCustomEvent("PlayerEnter", Microsoft.Xna.Framework.Vector2.Zero);
+            Audio.FireCustomEvent("PlayerLeave", Microsoft.Xna.Framework.Vector2.Zero);
             Audio.Update(1f / 60f);
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(120, ear.Heard);
+    }
+
+    private sealed class Ear : ICustomEventReceiver
+    {
+        public int Heard;
+        public float HearingRadius => 5f;
+        public bool SubscribesTo(string eventName) => true;
+        public void ReceiveEvent(string eventName, Microsoft.Xna.Framework.Vector2 origin) => Heard++;
     }
 }
