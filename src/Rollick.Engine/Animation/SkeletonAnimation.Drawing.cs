@@ -64,6 +64,19 @@ public sealed partial class SkeletonAnimation
 
     public void Draw(Painter painter) => Art?.Draw(painter, Pose);
 
+    /// <summary>The rectangle the figure covers in its space: the art's size for the skin times the object's scale, around its position.</summary>
+    public RectF Bounds
+    {
+        get
+        {
+            var t = Transform;
+            var size = Art?.Size(skin) ?? Vector2.One;
+            var scale = t.LossyScale;
+            var center = Offset == Vector2.Zero ? t.Position : t.TransformPoint(Offset);
+            return RectF.FromCenter(center, new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y)));
+        }
+    }
+
     /// <summary>Warns about a missing skin or animation once per kind and name, however often the game asks for it.</summary>
     private void WarnOnce(string name, string message)
     {

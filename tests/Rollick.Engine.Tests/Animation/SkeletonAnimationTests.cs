@@ -117,6 +117,8 @@ public sealed class SkeletonAnimationTests : IDisposable
 
         var pose = art.LastDrawn!.Value;
         Assert.Equal(new Vector2(2, 3), pose.Position);
+        hero.Transform.LocalScale = new Vector2(-2, 2);
+        Assert.Equal(new RectF(1, 2, 2, 2), hero.Bounds);
         Assert.Equal((0f, -30f, true), (pose.Rotation, pose.Spin, pose.FlipX));
         Assert.Equal("idle", pose.Animation);
     }
