@@ -21,6 +21,7 @@ public sealed partial class PhysicsWorld
     private readonly RayCastReportFixtureDelegate rayCallback;
     private readonly QueryReportFixtureDelegate overlapCallback;
     private readonly CircleShape queryCircle = new(0.5f, 0f);
+    private readonly ShapeOverlap shapeOverlap = new();
     private readonly Dictionary<Vector2, PolygonShape> queryBoxes = new();
     private readonly List<RaycastHit> scratchHits = new();
     private int queryMask;
@@ -202,7 +203,7 @@ public sealed partial class PhysicsWorld
         if (queryShape is null) return fixture.TestPoint(ref queryPoint);
         fixture.Body.GetTransform(out var bodyTransform);
         for (var child = 0; child < fixture.Shape.ChildCount; child++)
-            if (Collision.TestOverlap(queryShape, 0, fixture.Shape, child, ref queryTransform, ref bodyTransform)) return true;
+            if (shapeOverlap.Test(queryShape, 0, ref queryTransform, fixture.Shape, child, ref bodyTransform)) return true;
         return false;
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class PhysicsWorld
         other.Body.GetTransform(out var otherTransform);
         for (var i = 0; i < own.Shape.ChildCount; i++)
             for (var j = 0; j < other.Shape.ChildCount; j++)
-                if (Collision.TestOverlap(own.Shape, i, other.Shape, j, ref senseTransform, ref otherTransform)) return true;
+                if (shapeOverlap.Test(own.Shape, i, ref senseTransform, other.Shape, j, ref otherTransform)) return true;
         return false;
     }
 }

@@ -31,6 +31,7 @@ public sealed class BodyMotionTests
         { "gravity scale 2 pulls twice as hard", 1f, 2f, _ => { }, new Vector2(0, -2 * 9.81f * 0.02f) },
         { "gravity scale 0.5 on mass 3 pulls half as hard", 3f, 0.5f, _ => { }, new Vector2(0, -0.5f * 9.81f * 0.02f) },
         { "the jump: force 400 against gravity", 1f, 1f, rb => rb.AddForce(new Vector2(0, 400)), new Vector2(0, 8 - 9.81f * 0.02f) },
+        { "a body three times the size still has mass 1", 1f, 0f, rb => { rb.GetComponent<CircleCollider>()!.Radius = 1.5f; rb.AddForce(new Vector2(0, 400)); }, new Vector2(0, 8) },
         { "kinematic bodies ignore forces", 1f, 1f, rb => { rb.BodyType = RigidbodyType.Kinematic; rb.AddForce(new Vector2(0, 400)); }, Vector2.Zero },
     };
 
