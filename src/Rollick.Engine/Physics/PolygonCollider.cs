@@ -56,7 +56,8 @@ public sealed class PolygonCollider : Collider
     // A convex piece with too many corners becomes a fan of pieces sharing its first corner.
     private static void AddFanned(Vertices part, List<Vector2[]> into)
     {
-        if (part.Count < 3) return;
+        // Splitting can leave slivers with no area; the engine refuses those as polygons.
+        if (part.Count < 3 || part.GetArea() < 1e-5f) return;
         if (part.Count <= MAX_PIECE_VERTICES)
         {
             into.Add(part.ToArray());
