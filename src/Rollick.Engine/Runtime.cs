@@ -25,6 +25,7 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeSettings settings)
     {
         Settings = settings;
+        FirstErrorIndex = Log.ErrorCount;
         Time = new FrameTime();
         Random = new Random(settings.Seed);
         Store = settings.Store ?? SettingsStore.InMemory();
@@ -33,6 +34,8 @@ public sealed partial class Runtime : IDisposable
         Assets = new AssetRegistry(this, settings.ContentRoot);
         Scenes = new SceneManager(this);
         Input = new InputSystem();
+        if (Store.RecoveredFrom is not null)
+            Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
         Tweens = new TweenRunner();
         Audio = new AudioSystem();
     }
@@ -53,6 +56,9 @@ public sealed partial class Runtime : IDisposable
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
 
+    /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
+    public NoticeBoard Notices { get; } = new();
+
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
 
@@ -64,6 +70,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Errors thrown by hooks and routines; the run goes on, but the process exit code says so.</summary>
     public int UnhandledErrors { get; private set; }
+
+    /// <summary>Where this run's errors start in the log's error list.</summary>
+    public int FirstErrorIndex { get; }
 
     /// <summary>Set when something asked to quit; hosts stop after the frame.</summary>
     public int? QuitRequested { get; private set; }
@@ -87,6 +96,7 @@ public sealed partial class Runtime : IDisposable
         Scenes.ForEachLoaded(static s => s.RunPass(Hook.LateUpdate));
         Tweens.Update(Time.FrameDelta, Time.UnscaledDeltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
+        Notices.Update(Time.UnscaledDeltaTime);
 
         EndOfFrame();
         FrameEnded?.Invoke();

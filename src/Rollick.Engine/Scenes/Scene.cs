@@ -66,6 +66,26 @@ public sealed partial class Scene
         return o;
     }
 
+    /// <summary>Moves a root object of another loaded scene here without disabling it: its hooks carry on uninterrupted.</summary>
+    internal void TransferRoot(GameObject o, Scene from)
+    {
+        from.RemoveRoot(o);
+        roots.Add(o);
+        var list = Rent();
+        Collect(o, list);
+        foreach (var c in list)
+        {
+            if (c.inMembers)
+            {
+                from.members.Remove(c);
+                members.Add(c);
+            }
+            if (from.pendingStart.Remove(c)) pendingStart.Add(c);
+        }
+        Return(list);
+        o.MoveToScene(this);
+    }
+
     internal void Activate()
     {
         IsLoaded = true;
