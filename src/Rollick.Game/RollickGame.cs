@@ -24,7 +24,11 @@ public static class RollickGame
         GameStateReport.Register(runtime);
         // The stand-in services are ready at once; the services start-up sets the same flags when it runs.
         GameAnalytics.isAnalyticsInitialized = true;
-        SocialService.Initialize(() => GameAnalytics.isSocialInitialized = SocialService.IsInitialized);
+        SocialService.Initialize(() =>
+        {
+            GameAnalytics.isSocialInitialized = SocialService.IsInitialized;
+            SocialService.ActivateApp();
+        });
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
     }
