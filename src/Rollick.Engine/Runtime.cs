@@ -1,3 +1,4 @@
+using Rollick.Engine.Animation;
 using Rollick.Engine.Assets;
 using Rollick.Engine.Audio;
 using Rollick.Engine.Core;
@@ -36,8 +37,8 @@ public sealed partial class Runtime : IDisposable
         Input = new InputSystem();
         if (Store.RecoveredFrom is not null)
             Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
-        Tweens = new TweenRunner();
-        Audio = new AudioSystem();
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
     }
 
     public RuntimeSettings Settings { get; }
@@ -58,6 +59,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
     public NoticeBoard Notices { get; } = new();
+
+    /// <summary>The art of every skeleton kind, registered by the game's art builder.</summary>
+    public SkeletonArtRegistry Skeletons { get; } = new();
 
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
