@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 using Rollick.Engine;
 using Rollick.Engine.Diagnostics;
@@ -108,7 +107,4 @@ public static class AnalyticsLog
         }
         writer.WriteEndObject();
     }
-
-    // For diagnostics: the buffered, not yet written text.
-    internal static string PendingText => Encoding.UTF8.GetString(pending.GetBuffer(), 0, (int)pending.Length);
 }
