@@ -153,7 +153,16 @@ public sealed partial class Scene
     {
         if (c.GameObject.Scene != this) return;
         var should = c.ShouldBeLive;
-        if (should && !c.created) Create(c);
+        if (should && !c.created)
+        {
+            Create(c);
+            // The created hook may have moved the object to the persistent scene.
+            if (c.GameObject.Scene != this)
+            {
+                c.GameObject.Scene?.RefreshLive(c);
+                return;
+            }
+        }
         if (should != c.Live) SetLive(c, should);
     }
 
