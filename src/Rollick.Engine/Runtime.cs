@@ -52,6 +52,7 @@ public sealed partial class Runtime : IDisposable
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
+    public UI.UiSystem Ui => field ??= new UI.UiSystem(this);
 
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
