@@ -52,18 +52,22 @@ internal static class UiDemoScene
         var musicToggle = music.AddComponent<Toggle>();
         musicToggle.IsOn = true;
         musicToggle.Changed += on => status.Value = on ? "music on" : "music off";
-        Label(scene, music, "Label", new Vector2(230, 35), "Music", 36);
+        var musicLabel = Label(scene, music, "Label", Vector2.Zero, "Music", 36);
+        musicLabel.Align = TextAlign.Left;
+        musicLabel.Rect.Place(Vector2.Zero, new Vector2(90, 0), new Vector2(300, 70), Vector2.Zero);
 
         var group = Child(scene, left, "Speed").AddComponent<ToggleGroup>();
         string[] speeds = ["Slow", "Normal", "Fast"];
         for (var i = 0; i < speeds.Length; i++)
         {
             var o = Child(scene, left, $"Speed{speeds[i]}");
-            o.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(110 + 170 * i, 530), new Vector2(150, 70), new Vector2(0.5f));
+            o.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(100 + 175 * i, 530), new Vector2(165, 70), new Vector2(0.5f));
             var t = o.AddComponent<Toggle>();
             t.IsOn = i == 1;
             t.Group = group;
-            Label(scene, o, "Label", new Vector2(95, 35), speeds[i], 28);
+            var label = Label(scene, o, "Label", new Vector2(80, 0), speeds[i], 30);
+            label.Align = TextAlign.Left;
+            label.Rect.Place(Vector2.Zero, new Vector2(80, 0), new Vector2(90, 70), Vector2.Zero);
         }
         group.SelectionChanged += i => status.Value = i >= 0 ? $"speed: {speeds[i]}" : "no speed";
 
