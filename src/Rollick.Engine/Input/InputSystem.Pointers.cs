@@ -60,7 +60,7 @@ public sealed partial class InputSystem
     private void BeginText()
     {
         textThisFrame.Clear();
-        textThisFrame.AddRange(textQueued);
+        for (var i = 0; i < textQueued.Count; i++) textThisFrame.Add(textQueued[i]);
         textQueued.Clear();
         pointers.Clear();
         WheelDelta = scriptedWheel;

@@ -55,13 +55,14 @@ public sealed partial class InputSystem
     internal void BeginFrame(float unscaledDelta)
     {
         BeforeSample?.Invoke(unscaledDelta);
+        // Copied by hand: UnionWith takes an IEnumerable and would box the enumerator every frame.
         heldBefore.Clear();
-        heldBefore.UnionWith(heldNow);
+        foreach (var op in heldNow) heldBefore.Add(op);
         heldNow.Clear();
-        heldNow.UnionWith(scriptedHeld);
+        foreach (var op in scriptedHeld) heldNow.Add(op);
         pressedNow.Clear();
         tapsThisFrame.Clear();
-        tapsThisFrame.AddRange(tapsQueued);
+        for (var i = 0; i < tapsQueued.Count; i++) tapsThisFrame.Add(tapsQueued[i]);
         tapsQueued.Clear();
         BeginText();
 

@@ -43,9 +43,8 @@ public sealed class Button : Selectable
     private void Raise(Action? handler, string what)
     {
         if (handler is null) return;
-        var runtime = SceneRuntime;
-        if (runtime is null) { handler(); return; }
-        foreach (var d in handler.GetInvocationList())
-            runtime.Guard($"'{Name}' {what}", (Action)d);
+        // Not Runtime.Guard: its message would be built on every click; this builds it only on an error.
+        try { handler(); }
+        catch (Exception e) when (SceneRuntime is not null) { SceneRuntime.ReportError($"'{Name}' {what}", e); }
     }
 }

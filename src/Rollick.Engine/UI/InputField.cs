@@ -110,9 +110,8 @@ public sealed class InputField : Selectable
     private void Raise(Action<string>? handler, string what)
     {
         if (handler is null) return;
-        var text = value;
-        if (SceneRuntime is { } runtime) runtime.Guard($"'{Name}' {what}", () => handler(text));
-        else handler(text);
+        try { handler(value); }
+        catch (Exception e) when (SceneRuntime is not null) { SceneRuntime.ReportError($"'{Name}' {what}", e); }
     }
 
     protected internal override void Draw(in UiDrawArgs args)

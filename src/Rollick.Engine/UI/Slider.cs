@@ -97,8 +97,9 @@ public sealed class Slider : Selectable
         if (WholeNumbers) v = MathF.Round(v);
         if (v == value) return;
         value = v;
-        if (notify && ValueChanged is { } handler && SceneRuntime is { } runtime) runtime.Guard($"'{Name}' value", () => handler(v));
-        else if (notify) ValueChanged?.Invoke(v);
+        if (!notify || ValueChanged is not { } handler) return;
+        try { handler(v); }
+        catch (Exception e) when (SceneRuntime is not null) { SceneRuntime.ReportError($"'{Name}' value", e); }
     }
 
     protected internal override void Draw(in UiDrawArgs args)

@@ -65,8 +65,8 @@ public sealed class Toggle : Selectable
         if (value) group?.TurnedOn(this, notify);
         if (notify && Changed is { } changed)
         {
-            if (SceneRuntime is { } runtime) runtime.Guard($"'{Name}' changed", () => changed(value));
-            else changed(value);
+            try { changed(value); }
+            catch (Exception e) when (SceneRuntime is not null) { SceneRuntime.ReportError($"'{Name}' changed", e); }
         }
         if (notify) group?.Notify(this, value);
     }

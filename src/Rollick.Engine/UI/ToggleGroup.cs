@@ -57,6 +57,8 @@ public sealed class ToggleGroup : Component
         // A member turning off because another turned on is reported by that other one.
         if (!value && SelectedIndex >= 0) return;
         var index = value ? members.IndexOf(changed) : -1;
-        if (SelectionChanged is { } handler) Runtime.Guard($"'{Name}' selection", () => handler(index));
+        if (SelectionChanged is not { } handler) return;
+        try { handler(index); }
+        catch (Exception e) { Runtime.ReportError($"'{Name}' selection", e); }
     }
 }

@@ -18,7 +18,7 @@ public sealed partial class UiSystem
         {
             if (!canvas.Visible) continue;
             clickScratch.Clear();
-            canvas.GameObject.GetComponentsInChildren(clickScratch);
+            UiTree.Collect(canvas.GameObject, clickScratch);
             foreach (var s in clickScratch)
                 if (s.IsClickable && s.IsUsable && EndsWith(s.GameObject, path))
                 {

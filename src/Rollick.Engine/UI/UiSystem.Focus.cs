@@ -175,7 +175,7 @@ public sealed partial class UiSystem
             if (c.Space != CanvasSpace.Screen || !c.Visible || !c.Navigable) continue;
             candidates.Clear();
             scratch.Clear();
-            c.GameObject.GetComponentsInChildren(scratch);
+            UiTree.Collect(c.GameObject, scratch);
             foreach (var s in scratch)
                 if (s.Navigable && s.IsUsable) candidates.Add(s);
             scratch.Clear();

@@ -28,11 +28,12 @@ internal sealed class UiFixture : IDisposable
     }
 
     /// <summary>A button with an image, its centre at a point of the canvas; its events land in <see cref="Events"/>.</summary>
-    public Button Button(Component parent, string name, Vector2 centre, Vector2? size = null)
+    public Button Button(Component parent, string name, Vector2 centre, Vector2? size = null, bool record = true)
     {
         var o = Panel(parent, name, centre, size ?? new Vector2(200, 100));
         o.AddComponent<Image>();
         var b = o.AddComponent<Button>();
+        if (!record) return b;
         b.Pressed += () => Events.Add($"{name} pressed");
         b.Released += () => Events.Add($"{name} released");
         b.Clicked += () => Events.Add($"{name} clicked");
