@@ -102,4 +102,33 @@ public sealed class NavigationTests
         ui.Step();
         Assert.Equal("Ok", ui.Runtime.Ui.Focused?.Name);
     }
+
+    [Fact]
+    public void Moving_the_focus_down_a_list_scrolls_the_focused_item_into_view()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.Canvas("Map");
+        var view = ui.Panel(canvas, "Levels", new Vector2(960, 540), new Vector2(500, 400));
+        var list = view.AddComponent<ScrollList>();
+        list.Content = ui.Runtime.Scenes.Active.CreateObject("Content", view.Transform).AddComponent<UiRect>();
+        var items = new List<Button>();
+        for (var i = 0; i < 12; i++) items.Add(ui.Button(list.Content, $"Level{i}", Vector2.Zero, new Vector2(400, 100)));
+        list.Arrange();
+        canvas.FirstSelected = items[0];
+        ui.Step();
+
+        ui.Runtime.Input.TapKey(Keys.Down);
+        ui.Step();
+        for (var i = 0; i < 6; i++)
+        {
+            ui.Runtime.Input.TapKey(Keys.Down);
+            ui.Step();
+        }
+
+        Assert.Same(items[6], ui.Runtime.Ui.Focused);
+        var viewport = view.GetComponent<UiRect>()!.ScreenRect;
+        var item = items[6].Rect.ScreenRect;
+        Assert.True(item.Top >= viewport.Top && item.Bottom <= viewport.Bottom, $"item {item} outside {viewport}");
+        Assert.True(list.Offset > 0);
+    }
 }
