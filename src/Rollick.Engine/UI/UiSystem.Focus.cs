@@ -102,7 +102,8 @@ public sealed partial class UiSystem
         if (Focused is { IsUsable: false }) Focused = null;
         if (Editing is not null) return;
         var direction = NavigationDirection(realDelta);
-        var submit = input.WasPressed(InputOperations.SUBMIT);
+        // Alt+Enter is the window's fullscreen switch, not a press of the focused control.
+        var submit = input.WasPressed(InputOperations.SUBMIT) && !input.IsKeyDown(Keys.LeftAlt) && !input.IsKeyDown(Keys.RightAlt);
         if (direction == Point.Zero && !submit && !FocusVisible) return;
 
         var canvas = FrontNavigableCanvas();

@@ -103,4 +103,25 @@ public sealed class ControlTests
         Assert.Equal(1f, slider.Value, 3);
         Assert.Equal(3, values.Count);
     }
+
+    [Fact]
+    public void An_on_screen_control_holds_its_operation_while_pressed()
+    {
+        using var ui = new UiFixture();
+        var hud = ui.Canvas("Hud");
+        hud.Navigable = false;
+        var left = ui.Button(hud, "MoveLeft", new Vector2(200, 900));
+        left.GameObject.AddComponent<OperationButton>().Operation = "left";
+        ui.Step();
+
+        ui.Press(new Vector2(200, 900));
+        ui.Step();
+        Assert.True(ui.Runtime.Input.WasPressed("left"));
+        ui.Step(3);
+        Assert.True(ui.Runtime.Input.IsHeld("left"));
+
+        ui.Release(new Vector2(200, 900));
+        ui.Step();
+        Assert.True(ui.Runtime.Input.WasReleased("left"));
+    }
 }
