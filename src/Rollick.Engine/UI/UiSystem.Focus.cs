@@ -15,6 +15,7 @@ public sealed partial class UiSystem
 
     private readonly List<Selectable> candidates = new(32);
     private readonly List<Selectable> scratch = new(32);
+    private readonly List<UiElement> elementScratch = new(32);
     private Point repeatDirection;
     private float repeatTimer;
 
@@ -181,9 +182,28 @@ public sealed partial class UiSystem
                 if (s.Navigable && s.IsUsable) candidates.Add(s);
             scratch.Clear();
             if (candidates.Count > 0) return c;
+            // A screen with nothing to press that covers everything (a loading screen) keeps the
+            // keys from reaching the screens under it, as its background keeps the pointer.
+            if (CoversScreen(c)) return null;
         }
         candidates.Clear();
         return null;
+    }
+
+    private bool CoversScreen(Canvas canvas)
+    {
+        elementScratch.Clear();
+        UiTree.Collect(canvas.GameObject, elementScratch);
+        var screen = canvas.RootRect;
+        var covers = false;
+        foreach (var e in elementScratch)
+        {
+            if (!e.RaycastTarget) continue;
+            var r = e.Rect.ScreenRect;
+            if (r.X <= screen.X && r.Y <= screen.Y && r.Right >= screen.Right && r.Bottom >= screen.Bottom) { covers = true; break; }
+        }
+        elementScratch.Clear();
+        return covers;
     }
 
     /// <summary>

@@ -69,6 +69,24 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_screen_with_nothing_to_press_over_everything_keeps_the_keys_from_the_screen_below()
+    {
+        var (ui, _) = Menu();
+        using var _ui = ui;
+        var loading = ui.Canvas("Loading", "Overlay");
+        ui.Blocker(loading);
+        ui.Step();
+
+        ui.Runtime.Input.TapKey(Keys.Down);
+        ui.Step();
+        ui.Runtime.Input.TapKey(Keys.Enter);
+        ui.Step();
+
+        Assert.Null(ui.Runtime.Ui.Focused);
+        Assert.Empty(ui.Events);
+    }
+
+    [Fact]
     public void A_canvas_that_is_not_navigable_ignores_the_arrows()
     {
         var (ui, canvas) = Menu();
