@@ -35,7 +35,9 @@ public sealed partial class InputSystem
         var source = DeviceSource.Platform();
         if (window is not null) window.TextInput += (_, e) => ForwardText(e.Character);
         EnableDevices(display, source);
-        Log.Info(source.Touch is null ? "input: keyboard, mouse and pads" : "input: keyboard, mouse, pads and a touch screen");
+        Log.Info(source.Touch is null
+            ? "input: keyboard, mouse and pads (SDL controller database)"
+            : "input: keyboard, mouse, pads (SDL controller database) and a touch screen");
     }
 
     internal void EnableDevices(Display display, DeviceSource source)

@@ -28,6 +28,8 @@ public sealed class UiRect : Component
     private RectF rect;
     private Vector2 mapScale = Vector2.One;
     private Vector2 mapOffset;
+    private Vector2 pivotPoint;
+    private Vector2 parentScale = Vector2.One;
 
     internal override bool ReceivesFrameHooks => false;
 
@@ -60,6 +62,23 @@ public sealed class UiRect : Component
     internal Vector2 MapScale
     {
         get { Refresh(); return mapScale; }
+    }
+
+    /// <summary>Where the pivot is drawn, in canvas pixels.</summary>
+    public Vector2 ScreenPivot
+    {
+        get { Refresh(); return pivotPoint * mapScale + mapOffset; }
+    }
+
+    /// <summary>
+    /// The transform local position that would put the pivot on a canvas point, for tweens that
+    /// fly an object to another one's <see cref="ScreenPivot"/> (a coin to the coin counter).
+    /// </summary>
+    public Vector2 LocalPositionFor(Vector2 canvasPoint)
+    {
+        var now = ScreenPivot;
+        var s = new Vector2(parentScale.X == 0 ? 1 : parentScale.X, parentScale.Y == 0 ? 1 : parentScale.Y);
+        return Transform.LocalPosition + (canvasPoint - now) / s;
     }
 
     /// <summary>The size of <see cref="Rect"/>.</summary>
@@ -146,6 +165,8 @@ public sealed class UiRect : Component
         rect = newRect;
         mapScale = newScale;
         mapOffset = newOffset;
+        this.pivotPoint = pivotPoint;
+        this.parentScale = parentScale;
     }
 
     internal static RectF Map(RectF r, Vector2 scale, Vector2 offset)

@@ -52,6 +52,11 @@ public sealed class LayoutTests
         panel.Transform.LocalScale = Vector2.One;
         child.Transform.LocalPosition = new Vector2(10, 5);
         Assert.Equal(new RectF(770, 365, 400, 100), child.ScreenRect);
+
+        // Flying to a point of the canvas works through a scaled parent too.
+        panel.Transform.LocalScale = new Vector2(0.5f);
+        child.Transform.LocalPosition = child.LocalPositionFor(new Vector2(100, 50));
+        Assert.Equal(new Vector2(100, 50), child.ScreenPivot);
     }
 
     [Fact]
