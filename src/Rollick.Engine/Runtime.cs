@@ -53,6 +53,8 @@ public sealed partial class Runtime : IDisposable
     public AssetRegistry Assets { get; }
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
+    /// <summary>Routes pointers, focus and the script's clicks to the canvases; made with the first canvas.</summary>
+    public UI.UiSystem Ui => field ??= new UI.UiSystem(this);
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
