@@ -1,0 +1,97 @@
+using System.Runtime.CompilerServices;
+using Rollick.Engine.Core;
+
+namespace Rollick.Engine.Drawing;
+
+/// <summary>
+/// The live renderables and cameras of one runtime, kept up to date from the enable and disable
+/// hooks of their components, so the drawing pass never searches the scene tree to find them.
+/// Tree order (the last sort key) is worked out by one walk of the loaded scenes whenever what is
+/// registered changes or an object on a registered path has been moved among its siblings.
+/// </summary>
+public sealed partial class RenderRegistry
+{
+    private static readonly ConditionalWeakTable<Runtime, RenderRegistry> registries = new();
+
+    private readonly Runtime runtime;
+    private readonly List<Entry> entries = new();
+    private readonly Dictionary<Component, int> slots = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Camera> cameras = new();
+    private bool orderDirty = true;
+
+    private RenderRegistry(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>The registry of a runtime (made on first use).</summary>
+    public static RenderRegistry For(Runtime runtime) => registries.GetValue(runtime, static r => new RenderRegistry(r));
+
+    public int Count => entries.Count;
+
+    /// <summary>Live cameras in the order they were enabled.</summary>
+    public IReadOnlyList<Camera> Cameras => cameras;
+
+    /// <summary>
+    /// Registers a renderable drawn on behalf of <paramref name="owner"/> (its object gives the tree
+    /// order). <see cref="RenderableComponent"/> does this itself; other components that implement
+    /// <see cref="IRenderable"/> call it from OnEnable and call <see cref="Remove"/> from OnDisable.
+    /// </summary>
+    public void Add(IRenderable renderable, Component owner)
+    {
+        if (slots.ContainsKey(owner)) return;
+        slots[owner] = entries.Count;
+        entries.Add(new Entry(renderable, owner));
+        orderDirty = true;
+    }
+
+    public void Remove(Component owner)
+    {
+        if (!slots.Remove(owner, out var slot)) return;
+        var last = entries.Count - 1;
+        if (slot != last)
+        {
+            entries[slot] = entries[last];
+            slots[entries[slot].Owner] = slot;
+        }
+        entries.RemoveAt(last);
+        orderDirty = true;
+    }
+
+    public bool Contains(Component owner) => slots.ContainsKey(owner);
+
+    /// <summary>Asks for tree order to be worked out again before the next draw.</summary>
+    public void MarkOrderDirty() => orderDirty = true;
+
+    internal void AddCamera(Camera camera)
+    {
+        if (!cameras.Contains(camera)) cameras.Add(camera);
+    }
+
+    internal void RemoveCamera(Camera camera) => cameras.Remove(camera);
+
+    /// <summary>Fills the draw queue with what is visible now, sorted. Allocation-free once warm.</summary>
+    internal void Fill(DrawQueue queue)
+    {
+        if (orderDirty || !OrderStillHolds()) RecomputeTreeOrder();
+        queue.Clear();
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.Owner.IsActiveAndEnabled) continue;
+            var r = e.Renderable;
+            if (!r.Visible) continue;
+            queue.Add(r, e.TreeIndex);
+        }
+        queue.Sort();
+    }
+
+    private sealed class Entry(IRenderable renderable, Component owner)
+    {
+        public IRenderable Renderable { get; } = renderable;
+        public Component Owner { get; } = owner;
+        public int TreeIndex { get; set; }
+
+        /// <summary>Where the owner's object and each of its ancestors sat among their siblings at the last walk, from the object up.</summary>
+        public int[] Path { get; set; } = [];
+        public int PathLength { get; set; }
+        public Scenes.Scene? Scene { get; set; }
+    }
+}
