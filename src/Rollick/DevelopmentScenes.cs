@@ -7,5 +7,6 @@ internal static class DevelopmentScenes
 {
     public static void Register(Runtime runtime)
     {
+        Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
     }
 }
