@@ -71,6 +71,15 @@ public sealed partial class TerrainRenderer : RenderableComponent
         }
     }
 
+    internal (List<Vector2> Positions, List<Vector2> Uvs, List<int> Indices) FillMesh
+    {
+        get
+        {
+            EnsureBuilt();
+            return (fillPositions, fillUvs, fillIndices);
+        }
+    }
+
     public override void Draw(Painter painter)
     {
         EnsureBuilt();

@@ -51,7 +51,7 @@ public static class DrawingShowcase
             OutlineWidth = 0.07f,
         });
         Add(scene, "Ring", new Vector2(4.4f, 1.2f), new ShapeRenderer { Kind = ShapeKind.Circle, Radius = 0.5f, Color = Color.Transparent, Outline = new Color(255, 110, 90), OutlineWidth = 0.14f });
-        Add(scene, "Zigzag", new Vector2(-7f, 2.2f), new LineRenderer
+        Add(scene, "Zigzag", new Vector2(-2.3f, -1.4f), new LineRenderer
         {
             Points = [new(0, 0), new(0.5f, 0.5f), new(1, 0), new(1.5f, 0.5f), new(2, 0), new(2.5f, 0.5f)],
             Width = 0.1f,
@@ -65,7 +65,7 @@ public static class DrawingShowcase
             Loop = true,
         }).Transform.LocalRotation = 30;
 
-        Add(scene, "Title", new Vector2(0, 2.75f), new TextRenderer { Text = "Rollick!", Size = 1.1f, Color = new Color(255, 210, 60), Outline = ink, OutlineWidth = 0.08f, Shadow = new Color(0, 0, 0, 90), ShadowOffset = new Vector2(0.06f, -0.08f), SortingLayer = "Foreground" });
+        Add(scene, "Title", new Vector2(0, 2.3f), new TextRenderer { Text = "Rollick!", Size = 1.1f, Color = new Color(255, 210, 60), Outline = ink, OutlineWidth = 0.08f, Shadow = new Color(0, 0, 0, 90), ShadowOffset = new Vector2(0.06f, -0.08f), SortingLayer = "Foreground" });
         Add(scene, "Sign", new Vector2(3.1f, -1.25f), new TextRenderer { Text = "+100", Size = 0.35f, Color = Color.White, Outline = ink, OutlineWidth = 0.04f, SortingLayer = "Foreground" });
 
         Add(scene, "Sparkles", new Vector2(-4.75f, 0.3f), new ParticleSystem

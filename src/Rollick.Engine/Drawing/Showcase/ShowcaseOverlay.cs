@@ -24,11 +24,11 @@ internal sealed class ShowcaseOverlay : RenderableComponent
         painter.RoundedRect(new RectF(80, 160, 440, 44), 22, new Color(60, 50, 80), ink, 4);
         painter.Filled(ShowcasePictures.BAR, new RectF(86, 166, 428, 32), Color.White, FillMethod.Horizontal, fill);
 
-        painter.Circle(new Vector2(1800, 120), 74, new Color(255, 255, 255, 200), ink, 5);
-        painter.Filled(ShowcasePictures.RING, RectF.FromCenter(new Vector2(1800, 120), new Vector2(128)), Color.White, FillMethod.Radial360, fill);
-        painter.Text($"{(int)(fill * 100)}%", new Vector2(1800, 100), new TextStyle(38, ink));
+        painter.Circle(new Vector2(1800, 930), 74, new Color(255, 255, 255, 200), ink, 5);
+        painter.Filled(ShowcasePictures.RING, RectF.FromCenter(new Vector2(1800, 930), new Vector2(128)), Color.White, FillMethod.Radial360, fill);
+        painter.Text($"{(int)(fill * 100)}%", new Vector2(1800, 910), new TextStyle(38, ink));
 
-        painter.Filled(ShowcasePictures.STAR, RectF.FromCenter(new Vector2(1620, 120), new Vector2(110)), Color.White, FillMethod.Vertical, fill);
+        painter.Filled(ShowcasePictures.STAR, RectF.FromCenter(new Vector2(1640, 930), new Vector2(110)), Color.White, FillMethod.Vertical, fill);
 
         painter.PushClip(new RectF(620, 40, 620, 90));
         painter.RoundedRect(new RectF(620, 40, 620, 90), 20, new Color(255, 255, 255, 170));
