@@ -6,6 +6,7 @@ namespace Rollick.Engine.Drawing.Showcase;
 internal sealed class ShowcaseOverlay : RenderableComponent
 {
     private static readonly Color ink = new(40, 30, 60);
+    private static readonly string[] percents = Enumerable.Range(0, 101).Select(i => $"{i}%").ToArray();
 
     public ShowcaseOverlay()
     {
@@ -26,7 +27,7 @@ internal sealed class ShowcaseOverlay : RenderableComponent
 
         painter.Circle(new Vector2(1800, 930), 74, new Color(255, 255, 255, 200), ink, 5);
         painter.Filled(ShowcasePictures.RING, RectF.FromCenter(new Vector2(1800, 930), new Vector2(128)), Color.White, FillMethod.Radial360, fill);
-        painter.Text($"{(int)(fill * 100)}%", new Vector2(1800, 910), new TextStyle(38, ink));
+        painter.Text(percents[(int)(fill * 100)], new Vector2(1800, 910), new TextStyle(38, ink));
 
         painter.Filled(ShowcasePictures.STAR, RectF.FromCenter(new Vector2(1640, 930), new Vector2(110)), Color.White, FillMethod.Vertical, fill);
 
