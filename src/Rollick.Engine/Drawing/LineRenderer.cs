@@ -23,6 +23,9 @@ public sealed class LineRenderer : RenderableComponent, IColorTarget
 
     public override bool Visible => Points.Length >= 2 && Color.A > 0 && Width > 0;
 
+    /// <summary>Drawn only: the update hooks are not called.</summary>
+    internal override bool ReceivesFrameHooks => false;
+
     public override void Draw(Painter painter)
     {
         var n = Points.Length;

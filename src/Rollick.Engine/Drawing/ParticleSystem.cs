@@ -87,8 +87,6 @@ public sealed partial class ParticleSystem : RenderableComponent
 
     public override bool Visible => ParticleCount > 0;
 
-    internal override bool ReceivesFrameHooks => true;
-
     /// <summary>Starts emitting from the start of a cycle (a burst, if any, comes at once). Particles already out carry on.</summary>
     public void Play()
     {
@@ -121,12 +119,12 @@ public sealed partial class ParticleSystem : RenderableComponent
         for (var i = 0; i < count && ParticleCount < pool.Length; i++) Spawn();
     }
 
-    protected override void OnShown()
+    protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();
     }
 
-    protected override void OnHidden()
+    protected internal override void OnDisable()
     {
         IsPlaying = false;
         Clear();

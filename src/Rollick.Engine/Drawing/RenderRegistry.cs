@@ -4,8 +4,9 @@ using Rollick.Engine.Core;
 namespace Rollick.Engine.Drawing;
 
 /// <summary>
-/// The live renderables and cameras of one runtime, kept up to date from the enable and disable
-/// hooks of their components, so the drawing pass never searches the scene tree to find them.
+/// The live renderables and cameras of one runtime, kept up to date as their components are enabled
+/// and disabled (the scene registers every <see cref="IRenderable"/> component as it goes live), so
+/// the drawing pass never searches the scene tree to find them.
 /// Tree order (the last sort key) is worked out by one walk of the loaded scenes whenever what is
 /// registered changes or an object on a registered path has been moved among its siblings.
 /// </summary>
@@ -31,8 +32,8 @@ public sealed partial class RenderRegistry
 
     /// <summary>
     /// Registers a renderable drawn on behalf of <paramref name="owner"/> (its object gives the tree
-    /// order). <see cref="RenderableComponent"/> does this itself; other components that implement
-    /// <see cref="IRenderable"/> call it from OnEnable and call <see cref="Remove"/> from OnDisable.
+    /// order). Components that implement <see cref="IRenderable"/> are registered by their scene;
+    /// this is for a renderable that is not itself a component (a helper object a component owns).
     /// </summary>
     public void Add(IRenderable renderable, Component owner)
     {

@@ -31,6 +31,9 @@ public sealed class ShapeRenderer : RenderableComponent, IColorTarget
 
     public override bool Visible => Color.A > 0 || (Outline.A > 0 && OutlineWidth > 0);
 
+    /// <summary>Drawn only: the update hooks are not called.</summary>
+    internal override bool ReceivesFrameHooks => false;
+
     public override void Draw(Painter painter)
     {
         var scale = Transform.LossyScale;

@@ -85,6 +85,9 @@ public sealed class SpriteRenderer : RenderableComponent, IColorTarget
 
     private Vector2 BaseSize => Size != Vector2.Zero ? Size : NaturalSize;
 
+    /// <summary>Drawn only: the update hooks are not called.</summary>
+    internal override bool ReceivesFrameHooks => false;
+
     public override void Draw(Painter painter)
     {
         var size = DrawnSize;

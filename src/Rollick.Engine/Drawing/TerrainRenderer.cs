@@ -80,6 +80,9 @@ public sealed partial class TerrainRenderer : RenderableComponent
         }
     }
 
+    /// <summary>Drawn only: the update hooks are not called.</summary>
+    internal override bool ReceivesFrameHooks => false;
+
     public override void Draw(Painter painter)
     {
         EnsureBuilt();

@@ -20,6 +20,9 @@ public sealed class TextRenderer : RenderableComponent, IColorTarget
 
     public override bool Visible => Text.Length > 0 && Color.A > 0;
 
+    /// <summary>Drawn only: the update hooks are not called.</summary>
+    internal override bool ReceivesFrameHooks => false;
+
     public override void Draw(Painter painter)
     {
         var scale = MathF.Abs(Transform.LossyScale.Y);

@@ -14,6 +14,16 @@ public sealed class DrawOrderTests
         public override void Draw(Painter painter) { }
     }
 
+    /// <summary>A component that implements the contract itself, as the animation components do.</summary>
+    private sealed class PlainRenderable : Component, IRenderable
+    {
+        public RenderSpace Space => RenderSpace.World;
+        public string SortingLayer => "Default";
+        public int SortingOrder => 0;
+        public bool Visible => true;
+        public void Draw(Painter painter) { }
+    }
+
     // Each object: name, space (w/s), sorting layer, order, and optionally its parent's name.
     // Objects are created in the listed order, so that is their tree order unless a parent says otherwise.
     public static TheoryData<string, string> Cases => new()
@@ -60,6 +70,21 @@ public sealed class DrawOrderTests
         scene.Find("d")!.Destroy();
         t.Step();
         Assert.Equal("a b c", Order(t.Runtime));
+    }
+
+    [Fact]
+    public void Components_implementing_the_contract_directly_are_drawn_in_tree_order_too()
+    {
+        using var t = new TestRuntime();
+        var scene = t.Runtime.Scenes.Active;
+        Build(scene, "a w Default 0");
+        var plain = scene.CreateObject("plain").AddComponent(new PlainRenderable());
+        Build(scene, "b w Default 0");
+        t.Step();
+        Assert.Equal("a plain b", Order(t.Runtime));
+
+        plain.Enabled = false;
+        Assert.Equal("a b", Order(t.Runtime));
     }
 
     [Fact]
