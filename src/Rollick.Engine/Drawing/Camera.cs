@@ -15,6 +15,7 @@ public sealed class Camera : Component
     public const float ASPECT = Display.VIRTUAL_WIDTH / (float)Display.VIRTUAL_HEIGHT;
 
     private RenderRegistry? registry;
+    private Routines.Routine? shaking;
 
     /// <summary>Half the view height in world units (the gameplay camera uses 4.5).</summary>
     public float Size { get; set; } = 4.5f;
@@ -69,8 +70,6 @@ public sealed class Camera : Component
         StopRoutine(shaking);
         shaking = StartRoutine(ShakeRoutine(duration, magnitude));
     }
-
-    private Routines.Routine? shaking;
 
     private IEnumerator<object?> ShakeRoutine(float duration, float magnitude)
     {

@@ -23,6 +23,16 @@ public sealed partial class Painter
 
     internal Painter(FontLibrary? fonts) => this.fonts = fonts;
 
+    /// <summary>The part of the current space that is on screen (world units through the camera, or the virtual screen).</summary>
+    public RectF View { get; private set; } = new(0, 0, Hosting.Display.VIRTUAL_WIDTH, Hosting.Display.VIRTUAL_HEIGHT);
+
+    /// <summary>False when a circle of <paramref name="radius"/> about <paramref name="center"/> is wholly off screen: renderables skip such pieces.</summary>
+    public bool InView(Vector2 center, float radius)
+    {
+        var v = View;
+        return center.X + radius >= v.X && center.X - radius <= v.Right && center.Y + radius >= v.Y && center.Y - radius <= v.Bottom;
+    }
+
     /// <summary>True while bound to a device; an unbound painter draws nothing.</summary>
     public bool CanDraw => batch is not null && atlas is not null;
 
@@ -46,12 +56,14 @@ public sealed partial class Painter
             toScreen = view.ToScreenMatrix();
             UnitsPerPixel = 1 / view.PixelsPerUnit;
             upSign = 1f;
+            View = RectF.FromCenter(view.Center, new Vector2(2 * view.Size * Camera.ASPECT, 2 * view.Size));
         }
         else
         {
             toScreen = Matrix.Identity;
             UnitsPerPixel = 1f;
             upSign = -1f;
+            View = new RectF(0, 0, Hosting.Display.VIRTUAL_WIDTH, Hosting.Display.VIRTUAL_HEIGHT);
         }
         clips.Clear();
         Opacity = 1f;

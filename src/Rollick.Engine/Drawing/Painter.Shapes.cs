@@ -31,7 +31,8 @@ public sealed partial class Painter
     {
         if (!CanDraw || rect.Width <= 0 || rect.Height <= 0) return;
         var n = ShapeGeometry.RoundedRect(ref path, rect, radius, Px);
-        FillAndOutline(path.AsSpan(0, n), convex: true, fill, outline, outlineWidth);
+        // An outline wider than half the shape would fold over itself; it fills the shape instead.
+        FillAndOutline(path.AsSpan(0, n), convex: true, fill, outline, MathF.Min(outlineWidth, MathF.Min(rect.Width, rect.Height) / 2));
     }
 
     public partial void Circle(Vector2 center, float radius, Color fill, Color outline, float outlineWidth)
@@ -40,7 +41,7 @@ public sealed partial class Painter
         var unit = UnitCircle(ShapeGeometry.CircleSegments(radius / Px));
         EnsurePath(unit.Length);
         for (var i = 0; i < unit.Length; i++) path[i] = center + unit[i] * radius;
-        FillAndOutline(path.AsSpan(0, unit.Length), convex: true, fill, outline, outlineWidth);
+        FillAndOutline(path.AsSpan(0, unit.Length), convex: true, fill, outline, MathF.Min(outlineWidth, radius));
     }
 
     public partial void Polygon(ReadOnlySpan<Vector2> points, Color fill, Color outline, float outlineWidth)

@@ -95,8 +95,8 @@ public sealed partial class ParticleSystem
             var color = Color.Lerp(StartColor, EndColor, t);
             if (color.A == 0) continue;
             var size = MathHelper.Lerp(StartSize, EndSize, t) * p.SizeFactor;
-            if (size <= 0) continue;
             var position = p.Position;
+            if (size <= 0 || !painter.InView(position, size)) continue;
             if (Picture is not null) painter.Picture(Picture, position, new Vector2(size), p.Rotation, color);
             else if (Shape == ParticleShape.Circle) painter.Circle(position, size / 2, color);
             else painter.Polygon(Square(position, size, p.Rotation), color);

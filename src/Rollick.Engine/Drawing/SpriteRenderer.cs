@@ -92,6 +92,8 @@ public sealed class SpriteRenderer : RenderableComponent, IColorTarget
     {
         var size = DrawnSize;
         var position = Transform.Position;
+        // Whatever the pivot and rotation, the picture lies within its diagonal of the position.
+        if (!painter.InView(position, size.Length())) return;
         switch (Mode)
         {
             case SpriteDrawMode.Sliced:

@@ -18,12 +18,18 @@ public sealed class DrawingWindowTests
         runtime.Scenes.Load(DrawingShowcase.SCENE_NAME);
         var renderer = new SceneRenderer(runtime);
         runtime.DrawPass = renderer;
+        // A picture registered after the atlas was built joins it on the next frame.
+        runtime.FrameEnded += () =>
+        {
+            if (runtime.Time.FrameCount == 4) runtime.Pictures.Register("late/dot", () => new Picture(3, 3, Enumerable.Repeat((byte)255, 36).ToArray()));
+        };
 
         using (var host = new WindowHost(runtime, new RunLimits { MaxFrames = 12 }, new WindowHostOptions { Screenshots = [new ScreenshotRequest(shot, null)] }))
             host.Run();
 
         Assert.Equal(0, runtime.UnhandledErrors);
         Assert.True(renderer.LastDrawn > 20, $"only {renderer.LastDrawn} renderables were drawn");
+        Assert.True(renderer.Atlas!.TryGet("late/dot", out var late) && late.Bounds.Width == 3, "a picture registered late is not in the atlas");
         Assert.True(File.Exists(shot), "no screenshot was written");
         using var bitmap = SKBitmap.Decode(shot);
         Assert.Equal((Display.VIRTUAL_WIDTH, Display.VIRTUAL_HEIGHT), (bitmap.Width, bitmap.Height));
