@@ -53,15 +53,14 @@ public static class ShapeGeometry
         var outward = !closed || SignedArea2(points) >= 0 ? 1f : -1f;
         for (var i = 0; i < n; i++)
         {
-            var hasPrev = closed || i > 0;
-            var hasNext = closed || i < n - 1;
-            var prev = points[(i - 1 + n) % n];
+            // Repeated points (two arcs meeting on a straight edge of no length) take their neighbours' edges.
             var here = points[i];
-            var next = points[(i + 1) % n];
-            var n0 = hasPrev ? EdgeNormal(prev, here, outward) : Vector2.Zero;
-            var n1 = hasNext ? EdgeNormal(here, next, outward) : Vector2.Zero;
-            if (!hasPrev) { offsets[i] = n1; continue; }
-            if (!hasNext) { offsets[i] = n0; continue; }
+            var p = Step(points, i, -1, closed);
+            var q = Step(points, i, +1, closed);
+            var n0 = p >= 0 ? EdgeNormal(points[p], here, outward) : Vector2.Zero;
+            var n1 = q >= 0 ? EdgeNormal(here, points[q], outward) : Vector2.Zero;
+            if (p < 0) { offsets[i] = n1; continue; }
+            if (q < 0) { offsets[i] = n0; continue; }
             var sum = n0 + n1;
             var length = sum.Length();
             if (length < 1e-6f) { offsets[i] = n1; continue; }
@@ -70,6 +69,20 @@ public static class ShapeGeometry
             var scale = cos > 1 / limit ? 1 / cos : limit;
             offsets[i] = m * scale;
         }
+    }
+
+    /// <summary>The nearest point before (-1) or after (+1) point <paramref name="i"/> that is not on top of it; -1 if none.</summary>
+    private static int Step(ReadOnlySpan<Vector2> points, int i, int direction, bool closed)
+    {
+        var n = points.Length;
+        for (var k = 1; k < n; k++)
+        {
+            var j = i + direction * k;
+            if (!closed && (j < 0 || j >= n)) return -1;
+            j = ((j % n) + n) % n;
+            if (Vector2.DistanceSquared(points[j], points[i]) > 1e-12f) return j;
+        }
+        return -1;
     }
 
     private static Vector2 EdgeNormal(Vector2 a, Vector2 b, float outward)

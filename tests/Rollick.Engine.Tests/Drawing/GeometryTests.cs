@@ -40,6 +40,29 @@ public sealed class GeometryTests
     }
 
     [Fact]
+    public void Edge_offsets_point_outward_in_either_winding_and_repeated_points_share_them()
+    {
+        // A pill: its two round ends meet on sides of no length, so points repeat.
+        var path = new Vector2[8];
+        var n = ShapeGeometry.RoundedRect(ref path, new RectF(0, 0, 4, 2), 1, 0.01f);
+        var pill = path.AsSpan(0, n).ToArray();
+        foreach (var points in new[] { pill, pill.Reverse().ToArray() })
+        {
+            var offsets = Array.Empty<Vector2>();
+            ShapeGeometry.Miters(points, closed: true, ref offsets, 4);
+            var centre = new Vector2(2, 1);
+            for (var i = 0; i < points.Length; i++)
+            {
+                Assert.True(float.IsFinite(offsets[i].X) && float.IsFinite(offsets[i].Y));
+                Assert.True(Vector2.Dot(offsets[i], points[i] - centre) > 0, $"point {i} {points[i]} is pushed inward by {offsets[i]}");
+                Assert.InRange(offsets[i].Length(), 0.99f, 1.5f);
+                var next = (i + 1) % points.Length;
+                if (points[next] == points[i]) Assert.Equal(offsets[i], offsets[next]);
+            }
+        }
+    }
+
+    [Fact]
     public void Terrain_fill_is_cut_into_tiles_that_cover_the_outline_and_the_edge_runs_along_the_top()
     {
         using var t = new TestRuntime();
