@@ -43,7 +43,10 @@ internal sealed class DrawQueue
 
     public void Sort()
     {
-        Array.Sort(keys, items, 0, Count);
+        // Frame after frame the order rarely changes: a pass to check is cheaper than a sort.
+        var sorted = true;
+        for (var i = 1; i < Count && sorted; i++) sorted = keys[i - 1] <= keys[i];
+        if (!sorted) Array.Sort(keys, items, 0, Count);
         var world = 0;
         while (world < Count && (keys[world] >> 63) == 0) world++;
         WorldCount = world;
