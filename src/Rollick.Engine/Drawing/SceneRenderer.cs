@@ -40,6 +40,9 @@ public sealed class SceneRenderer : IDrawPass
 
     internal TextureAtlas? Atlas => atlas;
 
+    /// <summary>False when the font could not be loaded (text is then skipped, and the log says why).</summary>
+    internal bool HasFont => fonts?.HasFont == true;
+
     public void LoadContent(GraphicsDevice device)
     {
         batch = new DrawBatch(device);

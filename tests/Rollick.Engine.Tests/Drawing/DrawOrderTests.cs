@@ -112,7 +112,9 @@ public sealed class DrawOrderTests
     {
         using var t = new TestRuntime();
         t.Runtime.Scenes.RegisterNamed("stage", s => Build(s, "active w Default 0"));
-        t.Runtime.Scenes.Persistent.CreateObject("kept").AddComponent<Marker>();
+        var keep = t.Runtime.CreateObject("kept");
+        keep.AddComponent<Marker>();
+        t.Runtime.DontDestroyOnLoad(keep);
         t.Runtime.Scenes.Load("stage");
         t.Step(2);
         Assert.Equal("kept active", Order(t.Runtime));

@@ -28,6 +28,7 @@ public sealed class DrawingWindowTests
             host.Run();
 
         Assert.Equal(0, runtime.UnhandledErrors);
+        Assert.True(renderer.HasFont, "the bundled font was not found under content/fonts");
         Assert.True(renderer.LastDrawn > 20, $"only {renderer.LastDrawn} renderables were drawn");
         Assert.True(renderer.Atlas!.TryGet("late/dot", out var late) && late.Bounds.Width == 3, "a picture registered late is not in the atlas");
         Assert.True(File.Exists(shot), "no screenshot was written");
