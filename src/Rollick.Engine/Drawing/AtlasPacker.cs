@@ -32,7 +32,7 @@ public sealed class AtlasPacker
     /// <summary>Opens an empty shared page and returns its number.</summary>
     public int AddPage()
     {
-        pages.Add(new Page(new Point(PageSize, PageSize)) { X = Reserved, ShelfHeight = Reserved });
+        pages.Add(new Page(new Point(PageSize, PageSize), shared: true) { X = Reserved, ShelfHeight = Reserved });
         return pages.Count - 1;
     }
 
@@ -44,17 +44,15 @@ public sealed class AtlasPacker
         if (w > PageSize || h > PageSize)
         {
             // Too big for a shared page: it gets a page of its own.
-            var own = new Page(new Point(w, h)) { X = w, Y = h };
-            pages.Add(own);
+            pages.Add(new Page(new Point(w, h), shared: false));
             return (pages.Count - 1, new Point(Padding, Padding));
         }
         for (var i = 0; i < pages.Count; i++)
-            if (pages[i].Size.X == PageSize && TryPlace(pages[i], w, h, out var at))
+            if (pages[i].Shared && TryPlace(pages[i], w, h, out var at))
                 return (i, new Point(at.X + Padding, at.Y + Padding));
-        var page = new Page(new Point(PageSize, PageSize)) { X = Reserved, ShelfHeight = Reserved };
-        pages.Add(page);
-        TryPlace(page, w, h, out var first);
-        return (pages.Count - 1, new Point(first.X + Padding, first.Y + Padding));
+        var page = AddPage();
+        TryPlace(pages[page], w, h, out var first);
+        return (page, new Point(first.X + Padding, first.Y + Padding));
     }
 
     private bool TryPlace(Page page, int w, int h, out Point at)
@@ -77,9 +75,13 @@ public sealed class AtlasPacker
         return true;
     }
 
-    private sealed class Page(Point size)
+    /// <summary>Whether a page takes many pictures (and has the reserved corner), or holds one oversized picture.</summary>
+    public bool IsShared(int page) => pages[page].Shared;
+
+    private sealed class Page(Point size, bool shared)
     {
         public Point Size { get; } = size;
+        public bool Shared { get; } = shared;
         public int X { get; set; }
         public int Y { get; set; }
         public int ShelfHeight { get; set; }

@@ -43,7 +43,7 @@ internal sealed class TextureAtlas : IDisposable
     public Vector2 WhiteOn(Texture2D? texture, out Texture2D page)
     {
         for (var i = 0; i < pages.Count; i++)
-            if (pages[i] == texture && pages[i].Width == PAGE_SIZE && pages[i].Height == PAGE_SIZE)
+            if (pages[i] == texture && packer.IsShared(i))
             {
                 page = pages[i];
                 return whiteUvs[i];
@@ -98,7 +98,7 @@ internal sealed class TextureAtlas : IDisposable
         texture.SetData(new byte[dims.X * dims.Y * 4]);
         pages.Add(texture);
         whiteUvs.Add(Vector2.Zero);
-        if (dims.X != PAGE_SIZE) return;
+        if (!packer.IsShared(index)) return;
         // The packer keeps the top-left corner of every shared page free: a white block whose centre shapes sample.
         var white = new byte[WHITE_SIZE * WHITE_SIZE * 4];
         Array.Fill(white, (byte)255);

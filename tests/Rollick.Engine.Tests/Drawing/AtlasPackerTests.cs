@@ -24,7 +24,7 @@ public sealed class AtlasPackerTests
         {
             var bounds = packer.PageDimensions(page);
             Assert.True(at.X - PAD >= 0 && at.Y - PAD >= 0 && at.X + size.X + PAD <= bounds.X && at.Y + size.Y + PAD <= bounds.Y, $"{size} at {at} leaves page {page} of {bounds}");
-            if (bounds.X == PAGE) Assert.False(at.X - PAD < RESERVED && at.Y - PAD < RESERVED, $"{size} at {at} is in the reserved corner");
+            if (packer.IsShared(page)) Assert.False(at.X - PAD < RESERVED && at.Y - PAD < RESERVED, $"{size} at {at} is in the reserved corner");
         }
         foreach (var group in placed.GroupBy(p => p.Spot.Page))
         {
@@ -33,6 +33,6 @@ public sealed class AtlasPackerTests
                 for (var j = i + 1; j < rects.Count; j++)
                     Assert.False(rects[i].Intersects(rects[j]), $"page {group.Key}: {rects[i]} overlaps {rects[j]}");
         }
-        Assert.True(packer.PageDimensions(placed[^1].Spot.Page).X > PAGE, "a picture wider than a page gets a page of its own");
+        Assert.False(packer.IsShared(placed[^1].Spot.Page), "a picture wider than a page gets a page of its own");
     }
 }
