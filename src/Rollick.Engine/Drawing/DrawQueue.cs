@@ -29,14 +29,14 @@ internal sealed class DrawQueue
         WorldCount = 0;
     }
 
-    public void Add(IRenderable r, int treeIndex)
+    public void Add(IRenderable r, int layer, int treeIndex)
     {
         if (Count == keys.Length)
         {
             Array.Resize(ref keys, Count * 2);
             Array.Resize(ref items, Count * 2);
         }
-        keys[Count] = KeyOf(r.Space, SortingLayers.IndexOf(r.SortingLayer), r.SortingOrder, treeIndex);
+        keys[Count] = KeyOf(r.Space, layer, r.SortingOrder, treeIndex);
         items[Count] = r;
         Count++;
     }

@@ -79,7 +79,15 @@ public sealed partial class RenderRegistry
             if (!e.Owner.IsActiveAndEnabled) continue;
             var r = e.Renderable;
             if (!r.Visible) continue;
-            queue.Add(r, e.TreeIndex);
+            // Layer names rarely change: the index is looked up again only when the name or the layer list does.
+            var layer = r.SortingLayer;
+            if (!ReferenceEquals(layer, e.LayerName) || e.LayerVersion != SortingLayers.Version)
+            {
+                e.LayerName = layer;
+                e.LayerIndex = SortingLayers.IndexOf(layer);
+                e.LayerVersion = SortingLayers.Version;
+            }
+            queue.Add(r, e.LayerIndex, e.TreeIndex);
         }
         queue.Sort();
     }
@@ -89,6 +97,9 @@ public sealed partial class RenderRegistry
         public IRenderable Renderable { get; } = renderable;
         public Component Owner { get; } = owner;
         public int TreeIndex { get; set; }
+        public string? LayerName { get; set; }
+        public int LayerIndex { get; set; }
+        public int LayerVersion { get; set; }
 
         /// <summary>Where the owner's object and each of its ancestors sat among their siblings at the last walk, from the object up.</summary>
         public int[] Path { get; set; } = [];
