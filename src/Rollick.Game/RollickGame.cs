@@ -31,10 +31,21 @@ public static class RollickGame
         });
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
+        InstallPopups(runtime, launch);
     }
 
     /// <summary>The scene the game opens with.</summary>
     public static void Start(Runtime runtime, GameLaunch launch) => runtime.Scenes.Load(SCENE_LOADING);
+
+    // The popup layer: the level-flow templates, the rewarded-video mode, the popups' showcase scene.
+    private static void InstallPopups(Runtime runtime, GameLaunch launch)
+    {
+        Popups.RunActions.Reset();
+        Popups.PopupTemplates.Register(runtime);
+        Popups.PopupReport.Register(runtime);
+        AdsController.LaunchMode = AdsController.ParseMode(launch.Video);
+        runtime.Scenes.RegisterNamed(Popups.PopupShowcase.SCENE_NAME, Popups.PopupShowcase.Build);
+    }
 
     // Until the loading screen exists, scene 0 is an empty stage with its camera.
     private static void BuildPlaceholder(Scene scene) => scene.CreateObject("Main Camera");
