@@ -43,6 +43,22 @@ public static class RunActions
     /// <summary>Redraws the health display after lives changed.</summary>
     public static Action RefreshHealth { get; set; } = () => { };
 
+    /// <summary>
+    /// Loads a scene by build index. A scene this build does not have (the popup showcase has no
+    /// gameplay scene behind it) is logged and the current one is reloaded instead, so a flow never stops on it.
+    /// </summary>
+    public static void LoadScene(int buildIndex)
+    {
+        var scenes = GameRuntime.Current.Scenes;
+        if (scenes.Has(buildIndex))
+        {
+            scenes.Load(buildIndex);
+            return;
+        }
+        Engine.Diagnostics.Log.Warn($"scene {buildIndex} is not in this build; reloading '{scenes.Active.Name}'");
+        scenes.Load(scenes.Active.Name);
+    }
+
     /// <summary>Puts every seam back to its default (a new runtime in tests, a scene that set them going away).</summary>
     public static void Reset()
     {
@@ -64,13 +80,13 @@ public static class RunActions
         GameRuntime.Current.Time.TimeScale = 1;
         GameData.ResetRunRecord();
         GameAnalytics.LogLevelStart(GameData.LevelUnlock, GameData.SelectedCharacter, from, isRestart);
-        GameRuntime.Current.Scenes.Load(RollickGame.SCENE_GAMEPLAY);
+        LoadScene(RollickGame.SCENE_GAMEPLAY);
     }
 
     private static void DefaultBackMap()
     {
         GameRuntime.Current.Time.TimeScale = 1;
         GameData.ResetRunRecord();
-        GameRuntime.Current.Scenes.Load(RollickGame.SCENE_HOME);
+        LoadScene(RollickGame.SCENE_HOME);
     }
 }

@@ -63,7 +63,7 @@ public sealed partial class UILevelCompletePopup : BaseBox
         {
             GameData.NewUserFinishTut = false;
             Close();
-            Runtime.Scenes.Load(RollickGame.SCENE_HOME);
+            RunActions.LoadScene(RollickGame.SCENE_HOME);
             return;
         }
         NextLevel();
@@ -89,7 +89,7 @@ public sealed partial class UILevelCompletePopup : BaseBox
     public void Restart()
     {
         GameData.LevelUnlock -= 1;
-        Runtime.Scenes.Load(RollickGame.SCENE_GAMEPLAY);
+        RunActions.LoadScene(RollickGame.SCENE_GAMEPLAY);
         RunActions.ResetCacheData();
         Close();
     }
@@ -97,7 +97,7 @@ public sealed partial class UILevelCompletePopup : BaseBox
     public void BackMap()
     {
         GameData.NewUserFinishTut = false;
-        Runtime.Scenes.Load(RollickGame.SCENE_HOME);
+        RunActions.LoadScene(RollickGame.SCENE_HOME);
         Close();
     }
 

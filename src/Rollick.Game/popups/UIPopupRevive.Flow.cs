@@ -17,7 +17,7 @@ public sealed partial class UIPopupRevive
         GameAnalytics.LogRevive(level, GameData.SelectedCharacter, method);
         Runtime.Time.TimeScale = 1;
         if (RunActions.IsBossLevel()) RunActions.ReviveInPlace();
-        else Runtime.Scenes.Load(RollickGame.SCENE_GAMEPLAY);
+        else RunActions.LoadScene(RollickGame.SCENE_GAMEPLAY);
     }
 
     /// <summary>
@@ -33,7 +33,7 @@ public sealed partial class UIPopupRevive
         GameData.revive = false;
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
         Close();
-        Runtime.Scenes.Load(RollickGame.SCENE_GAMEPLAY);
+        RunActions.LoadScene(RollickGame.SCENE_GAMEPLAY);
         GameAnalytics.LogLevelStart(level, GameData.SelectedCharacter, SCENARIO, true);
     }
 }
