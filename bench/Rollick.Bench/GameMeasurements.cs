@@ -6,6 +6,8 @@ public static class GameMeasurements
     private static readonly Dictionary<string, (string About, Action Run)> commands = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
+        ["art"] = ("builds every picture (budget 500 ms at start-up); `art-sheets [dir]` writes the docs sheets", ArtBuildMeasurement.Run),
+        ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>

@@ -1,0 +1,37 @@
+using Rollick.Engine.Drawing;
+
+namespace Rollick.Game.Content.Art;
+
+/// <summary>
+/// Every picture the game draws, registered by name with a builder that runs on first use. The
+/// builders share no state, so any number of them can run at once on different threads.
+/// </summary>
+public static class GameArt
+{
+    private static readonly Lazy<IReadOnlyDictionary<string, Func<Picture>>> builders = new(CollectBuilders);
+
+    /// <summary>Every picture name with its builder, in a stable order (characters, themes, objects, UI, icons, effects).</summary>
+    public static IReadOnlyDictionary<string, Func<Picture>> Builders => builders.Value;
+
+    public static IReadOnlyList<string> Skins => CharacterLooks.Skins;
+
+    public static void Register(PictureLibrary pictures)
+    {
+        foreach (var (name, build) in Builders) pictures.Register(name, build);
+    }
+
+    private static IReadOnlyDictionary<string, Func<Picture>> CollectBuilders()
+    {
+        var all = new Dictionary<string, Func<Picture>>(StringComparer.Ordinal);
+        foreach (var look in CharacterLooks.All)
+        {
+            foreach (var part in CharacterParts.PartNames(look))
+            {
+                var p = part;
+                all[$"char/{look.Skin}/{p}"] = () => CharacterParts.Build(look, p);
+            }
+            all[$"char/{look.Skin}/portrait"] = () => CharacterSheet.Portrait(look);
+        }
+        return all;
+    }
+}
