@@ -32,6 +32,14 @@ public static class GameArt
             }
             all[$"char/{look.Skin}/portrait"] = () => CharacterSheet.Portrait(look);
         }
+        foreach (var theme in ThemeLooks.All)
+        {
+            foreach (var (layer, build) in ThemeArt.Layers(theme)) all[$"theme/{theme.Number}/{layer}"] = build;
+            all[$"BG/Theme{theme.Number}"] = () => ThemeScene.MapBackground(theme);
+            all[$"BG/Loading{theme.Number}"] = () => ThemeScene.LoadingBackground(theme);
+        }
+        foreach (var (name, build) in ObjectArt.All()) all["obj/" + name] = build;
+        foreach (var (name, build) in Effects.All()) all["fx/" + name] = build;
         return all;
     }
 }

@@ -14,6 +14,9 @@ public static class ArtSheets
         }
         Add("characters.png", CharacterSheets.WriteLineUp);
         Add("poses.png", CharacterSheets.WritePoses);
+        foreach (var theme in ThemeLooks.All) Add($"world_{theme.Number}.png", p => WorldSheets.WriteLevelView(p, theme));
+        Add("objects.png", p => WorldSheets.WriteGrid(p, "Level objects", ObjectArt.All(), 6, 180, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xFFF4D6)));
+        Add("effects.png", p => WorldSheets.WriteGrid(p, "Effects", Effects.All(), 7, 160, ArtKit.Hex(0x3D2E73), ArtKit.Hex(0x6A3FA0)));
         return written;
     }
 }
