@@ -39,6 +39,8 @@ public static class GameArt
             all[$"BG/Loading{theme.Number}"] = () => ThemeScene.LoadingBackground(theme);
         }
         foreach (var (name, build) in ObjectArt.All()) all["obj/" + name] = build;
+        foreach (var (name, build) in UiArt.All()) all["ui/" + name] = build;
+        foreach (var (name, build) in IconArt.All()) all["icon/" + name] = build;
         foreach (var (name, build) in Effects.All()) all["fx/" + name] = build;
         return all;
     }

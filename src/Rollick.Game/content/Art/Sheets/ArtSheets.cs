@@ -16,7 +16,9 @@ public static class ArtSheets
         Add("poses.png", CharacterSheets.WritePoses);
         foreach (var theme in ThemeLooks.All) Add($"world_{theme.Number}.png", p => WorldSheets.WriteLevelView(p, theme));
         Add("objects.png", p => WorldSheets.WriteGrid(p, "Level objects", ObjectArt.All(), 6, 180, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xFFF4D6)));
-        Add("effects.png", p => WorldSheets.WriteGrid(p, "Effects", Effects.All(), 7, 160, ArtKit.Hex(0x3D2E73), ArtKit.Hex(0x6A3FA0)));
+        Add("ui_kit.png", UiSheets.WriteKit);
+        Add("icons.png", p => WorldSheets.WriteGrid(p, "Icons", IconArt.All(), 9, 140, ArtKit.Hex(0xFFF4D6), ArtKit.Hex(0xFFD9E6)));
+        Add("effects.png", p => WorldSheets.WriteGrid(p, "Effects", Effects.All(), 7, 160, ArtKit.Hex(0x9C8FD6), ArtKit.Hex(0xD9D0F5)));
         return written;
     }
 }
