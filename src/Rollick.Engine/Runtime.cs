@@ -1,3 +1,4 @@
+using Rollick.Engine.Animation;
 using Rollick.Engine.Assets;
 using Rollick.Engine.Audio;
 using Rollick.Engine.Core;
@@ -25,6 +26,7 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeSettings settings)
     {
         Settings = settings;
+        FirstErrorIndex = Log.ErrorCount;
         Time = new FrameTime();
         Random = new Random(settings.Seed);
         Store = settings.Store ?? SettingsStore.InMemory();
@@ -33,8 +35,10 @@ public sealed partial class Runtime : IDisposable
         Assets = new AssetRegistry(this, settings.ContentRoot);
         Scenes = new SceneManager(this);
         Input = new InputSystem();
-        Tweens = new TweenRunner();
-        Audio = new AudioSystem();
+        if (Store.RecoveredFrom is not null)
+            Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
     }
 
     public RuntimeSettings Settings { get; }
@@ -53,6 +57,12 @@ public sealed partial class Runtime : IDisposable
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
 
+    /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
+    public NoticeBoard Notices { get; } = new();
+
+    /// <summary>The art of every skeleton kind, registered by the game's art builder.</summary>
+    public SkeletonArtRegistry Skeletons { get; } = new();
+
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
 
@@ -64,6 +74,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Errors thrown by hooks and routines; the run goes on, but the process exit code says so.</summary>
     public int UnhandledErrors { get; private set; }
+
+    /// <summary>Where this run's errors start in the log's error list.</summary>
+    public int FirstErrorIndex { get; }
 
     /// <summary>Set when something asked to quit; hosts stop after the frame.</summary>
     public int? QuitRequested { get; private set; }
@@ -87,6 +100,7 @@ public sealed partial class Runtime : IDisposable
         Scenes.ForEachLoaded(static s => s.RunPass(Hook.LateUpdate));
         Tweens.Update(Time.FrameDelta, Time.UnscaledDeltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
+        Notices.Update(Time.UnscaledDeltaTime);
 
         EndOfFrame();
         FrameEnded?.Invoke();

@@ -1,6 +1,25 @@
+using Rollick.Engine.Diagnostics;
+using Rollick.Engine.Platform;
+
 namespace Rollick;
 
 public static class Program
 {
-    public static int Main(string[] args) => Launcher.Run(args);
+    public static int Main(string[] args)
+    {
+        // Errors on other threads (a background load, the analytics writer) end the process: leave a report.
+        AppDomain.CurrentDomain.UnhandledException += (_, e) =>
+        {
+            if (e.ExceptionObject is not Exception error) return;
+            Log.Error("unhandled error on a background thread", error);
+            CrashReport.Write(DataFolder.Resolve(DataFolderOption(args)), error);
+        };
+        return Launcher.Run(args);
+    }
+
+    private static string? DataFolderOption(string[] args)
+    {
+        var i = Array.IndexOf(args, "--data-dir");
+        return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
+    }
 }

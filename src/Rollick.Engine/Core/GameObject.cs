@@ -188,6 +188,13 @@ public sealed class GameObject
         foreach (var child in Transform.Children) child.GameObject.SetSceneRecursive(scene);
     }
 
+    /// <summary>Re-homes this tree in another scene; the scenes move the components' bookkeeping themselves.</summary>
+    internal void MoveToScene(Scene scene)
+    {
+        Scene = scene;
+        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
+    }
+
     internal void RefreshHierarchy()
     {
         var parent = Transform.Parent?.GameObject;

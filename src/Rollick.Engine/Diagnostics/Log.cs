@@ -18,6 +18,17 @@ public static class Log
         get { lock (gate) return errors.ToArray(); }
     }
 
+    public static int ErrorCount
+    {
+        get { lock (gate) return errors.Count; }
+    }
+
+    /// <summary>Errors logged after the first <paramref name="mark"/> ones (a run's own errors).</summary>
+    public static string[] ErrorsSince(int mark)
+    {
+        lock (gate) return errors.Skip(Math.Min(mark, errors.Count)).ToArray();
+    }
+
     /// <summary>Raised for warnings and errors, on the thread that logged them.</summary>
     public static event Action<LogLevel, string>? Notice;
 

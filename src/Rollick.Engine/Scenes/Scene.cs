@@ -66,6 +66,26 @@ public sealed partial class Scene
         return o;
     }
 
+    /// <summary>Moves a root object of another loaded scene here without disabling it: its hooks carry on uninterrupted.</summary>
+    internal void TransferRoot(GameObject o, Scene from)
+    {
+        from.RemoveRoot(o);
+        roots.Add(o);
+        var list = Rent();
+        Collect(o, list);
+        foreach (var c in list)
+        {
+            if (c.inMembers)
+            {
+                from.members.Remove(c);
+                members.Add(c);
+            }
+            if (from.pendingStart.Remove(c)) pendingStart.Add(c);
+        }
+        Return(list);
+        o.MoveToScene(this);
+    }
+
     internal void Activate()
     {
         IsLoaded = true;
@@ -100,7 +120,7 @@ public sealed partial class Scene
         if (activate && IsLoaded && c.GameObject.ActiveInHierarchy && !c.destroyed)
         {
             if (!c.created) Create(c);
-            RefreshLive(c);
+            c.GameObject.Scene?.RefreshLive(c);
         }
     }
 
@@ -125,15 +145,24 @@ public sealed partial class Scene
     {
         foreach (var c in list)
             if (!c.created && !c.destroyed && c.GameObject.ActiveInHierarchy && c.GameObject.Scene == this) Create(c);
-        foreach (var c in list)
-            if (c.GameObject.Scene == this) RefreshLive(c);
+        // A created hook may have moved its object to the persistent scene; it comes alive there.
+        foreach (var c in list) c.GameObject.Scene?.RefreshLive(c);
     }
 
     internal void RefreshLive(Component c)
     {
         if (c.GameObject.Scene != this) return;
         var should = c.ShouldBeLive;
-        if (should && !c.created) Create(c);
+        if (should && !c.created)
+        {
+            Create(c);
+            // The created hook may have moved the object to the persistent scene.
+            if (c.GameObject.Scene != this)
+            {
+                c.GameObject.Scene?.RefreshLive(c);
+                return;
+            }
+        }
         if (should != c.Live) SetLive(c, should);
     }
 

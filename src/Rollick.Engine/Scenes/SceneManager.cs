@@ -111,8 +111,7 @@ public sealed class SceneManager
             return;
         }
         if (o.Scene == Persistent || o.Scene is null) return;
-        o.Scene.RemoveRoot(o);
-        Persistent.Add(o);
+        Persistent.TransferRoot(o, o.Scene);
     }
 
     internal void ForEachLoaded(Action<Scene> action)

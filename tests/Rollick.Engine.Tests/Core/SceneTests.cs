@@ -1,0 +1,116 @@
+using Rollick.Engine.Core;
+
+namespace Rollick.Engine.Tests.Core;
+
+public sealed class SceneTests
+{
+    private sealed class Marker : Component
+    {
+        public int Updates { get; private set; }
+        protected internal override void Update() => Updates++;
+    }
+
+    [Fact]
+    public void ABackgroundLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
+    {
+        using var t = new TestRuntime();
+        Marker? built = null;
+        t.Runtime.Scenes.Register(1, "Home", s => built = s.CreateObject("marker").AddComponent(new Marker()));
+        var op = t.Runtime.Scenes.LoadAsync(1);
+        t.Step(5);
+        Assert.Equal(0.9f, op.Progress);
+        Assert.False(op.IsDone);
+        Assert.NotNull(built);
+        Assert.Equal(0, built!.Updates); // built, but no hook runs before activation
+        Assert.NotEqual("Home", t.Runtime.Scenes.Active.Name);
+
+        op.AllowActivation = true;
+        t.Step(2);
+        Assert.True(op.IsDone);
+        Assert.Equal(1f, op.Progress);
+        Assert.Equal(1, t.Runtime.Scenes.Active.BuildIndex);
+        Assert.True(built.Updates > 0);
+    }
+
+    [Fact]
+    public void SurvivorsOutliveALoadAndTheOldSceneIsDestroyed()
+    {
+        using var t = new TestRuntime();
+        var journal = new List<string>();
+        GameObject? survivor = null;
+        t.Runtime.Scenes.Register(0, "A", s =>
+        {
+            s.CreateObject("leaves").AddComponent(new Recorder { Journal = journal });
+            survivor = s.CreateObject("stays");
+            survivor.AddComponent(new Recorder { Journal = journal });
+        });
+        t.Runtime.Scenes.Register(1, "B", s => s.CreateObject("new"));
+        t.Runtime.Scenes.Load(0);
+        t.Step();
+        t.Runtime.DontDestroyOnLoad(survivor!);
+        journal.Clear();
+        t.Runtime.Scenes.Load(1);
+        t.Step();
+
+        Assert.Contains("leaves:Destroy", journal);
+        Assert.DoesNotContain("stays:Disable", journal);
+        Assert.Contains("stays:Update", journal);
+        Assert.Same(survivor, t.Runtime.Find("stays"));
+        Assert.Null(t.Runtime.Find("leaves"));
+        Assert.NotNull(t.Runtime.Find("new"));
+    }
+
+    [Fact]
+    public void FindingComponentsAcrossTheTree()
+    {
+        using var t = new TestRuntime();
+        var root = t.Runtime.CreateObject("root");
+        var child = t.Runtime.Scenes.Active.CreateObject("child", root.Transform);
+        var leaf = t.Runtime.Scenes.Active.CreateObject("leaf", child.Transform);
+        var marker = leaf.AddComponent(new Marker());
+        Assert.Same(marker, root.GetComponentInChildren<Marker>());
+        Assert.Same(marker, leaf.GetComponentInParent<Marker>());
+        Assert.Null(root.GetComponent<Marker>());
+        Assert.Same(marker, t.Runtime.FindObjectOfType<Marker>());
+        Assert.Same(leaf, t.Runtime.Find("root/child/leaf"));
+        child.SetActive(false);
+        Assert.Null(root.GetComponentInChildren<Marker>());
+        Assert.Same(marker, root.GetComponentInChildren<Marker>(includeInactive: true));
+        Assert.Null(t.Runtime.FindObjectOfType<Marker>());
+    }
+
+    [Fact]
+    public void ReparentingKeepsOrResetsTheWorldPlacement()
+    {
+        using var t = new TestRuntime();
+        var parent = t.Runtime.CreateObject("parent");
+        parent.Transform.Position = new(10, 5);
+        parent.Transform.LocalRotation = 90;
+        parent.Transform.LocalScale = new(2, 2);
+        var a = t.Runtime.CreateObject("a");
+        a.Transform.Position = new(12, 5);
+        a.Transform.SetParent(parent.Transform, keepWorld: true);
+        Assert.Equal(12, a.Transform.Position.X, 4);
+        Assert.Equal(5, a.Transform.Position.Y, 4);
+        Assert.Equal(0, a.Transform.Rotation, 4);
+
+        var b = t.Runtime.CreateObject("b");
+        b.Transform.LocalPosition = new(1, 0);
+        b.Transform.SetParent(parent.Transform, keepWorld: false);
+        Assert.Equal(10, b.Transform.Position.X, 4); // (1,0) scaled by 2 and turned 90° lands at (0,2)
+        Assert.Equal(7, b.Transform.Position.Y, 4);
+
+        b.Transform.SetAsFirstSibling();
+        Assert.Equal(0, b.Transform.GetSiblingIndex());
+        Assert.Equal(1, a.Transform.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void AMissingAssetIsReportedWithItsPath()
+    {
+        using var t = new TestRuntime();
+        var e = Assert.Throws<Assets.MissingAssetException>(() => t.Runtime.Assets.Instantiate("Level/Level999"));
+        Assert.Contains("Level/Level999", e.Message);
+        Assert.Null(t.Runtime.Assets.TryInstantiate("Box/Nothing"));
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Rollick.Engine.Storage;
+
+namespace Rollick.Engine.Tests.Core;
+
+public sealed class SettingsStoreTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("rollick-store-").FullName;
+    private string DbPath => Path.Combine(folder, "settings.db");
+
+    public void Dispose()
+    {
+        SqliteConnection.ClearAllPools();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    private long ReadDirect(string key)
+    {
+        using var c = new SqliteConnection($"Data Source={DbPath};Pooling=False");
+        c.Open();
+        using var cmd = c.CreateCommand();
+        cmd.CommandText = "SELECT value FROM prefs WHERE key = $k";
+        cmd.Parameters.AddWithValue("$k", key);
+        return cmd.ExecuteScalar() is { } v ? Convert.ToInt64(v) : -1;
+    }
+
+    [Fact]
+    public void ValuesRoundTripThroughTheFileWithTheirKinds()
+    {
+        using (var store = SettingsStore.Open(DbPath))
+        {
+            store.SetInt("res_Coin", 250);
+            store.SetFloat("volume", 0.75f);
+            store.SetString("user_name", "Zoë ☃");
+            store.SetInt("gone", 1);
+            store.DeleteKey("gone");
+        }
+        using var again = SettingsStore.Open(DbPath);
+        Assert.Equal(250, again.GetInt("res_Coin"));
+        Assert.Equal(0.75f, again.GetFloat("volume"));
+        Assert.Equal("Zoë ☃", again.GetString("user_name"));
+        Assert.False(again.HasKey("gone"));
+        Assert.Equal(7, again.GetInt("missing", 7));
+        Assert.Equal(9, again.GetInt("volume", 9)); // a float is not read as an int
+    }
+
+    [Fact]
+    public void WritesReachTheFileOnlyAtTheFramesCommit()
+    {
+        var store = SettingsStore.Open(DbPath);
+        using var t = new TestRuntime(store);
+        t.Runtime.Store.SetInt("level_unlock", 4);
+        Assert.Equal(-1, ReadDirect("level_unlock"));
+        t.Step();
+        Assert.Equal(4, ReadDirect("level_unlock"));
+    }
+
+    [Fact]
+    public void DeleteAllClearsTheFileAtTheNextCommit()
+    {
+        using var store = SettingsStore.Open(DbPath);
+        store.SetInt("a", 1);
+        store.Commit();
+        store.DeleteAll();
+        store.SetInt("b", 2);
+        store.Commit();
+        Assert.Equal(-1, ReadDirect("a"));
+        Assert.Equal(2, ReadDirect("b"));
+    }
+
+    [Fact]
+    public void AProcessKilledMidWriteLosesNoCommittedValue()
+    {
+        var probe = Path.Combine(AppContext.BaseDirectory, "Rollick.StoreProbe.dll");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, UseShellExecute = false };
+        start.ArgumentList.Add(probe);
+        start.ArgumentList.Add(DbPath);
+        using var child = Process.Start(start)!;
+        var lastCommitted = 0;
+        while (lastCommitted < 300 && child.StandardOutput.ReadLine() is { } line) lastCommitted = int.Parse(line);
+        child.Kill(entireProcessTree: true); // SIGKILL: no chance to tidy up
+        child.WaitForExit();
+
+        using var store = SettingsStore.Open(DbPath);
+        Assert.Null(store.RecoveredFrom);
+        Assert.True(store.GetInt("counter") >= lastCommitted, $"counter {store.GetInt("counter")} < last committed {lastCommitted}");
+    }
+
+    [Fact]
+    public void ADamagedDatabaseIsMovedAsideAndTheStoreStartsEmpty()
+    {
+        File.WriteAllBytes(DbPath, Enumerable.Range(0, 4096).Select(i => (byte)(i * 7)).ToArray());
+        using var store = SettingsStore.Open(DbPath);
+        Assert.NotNull(store.RecoveredFrom);
+        Assert.True(File.Exists(store.RecoveredFrom));
+        Assert.Equal(0, store.GetInt("res_Coin"));
+        store.SetInt("res_Coin", 5);
+        store.Commit();
+        Assert.Equal(5, ReadDirect("res_Coin"));
+    }
+}

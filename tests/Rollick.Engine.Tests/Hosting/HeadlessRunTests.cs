@@ -1,0 +1,58 @@
+using System.Text.Json.Nodes;
+
+namespace Rollick.Engine.Tests.Hosting;
+
+// Runs share the process-wide log file, so they go one at a time.
+[Collection(WindowCollection.NAME)]
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("rollick-run-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int code, JsonObject report) Run(params string[] extra)
+    {
+        var report = Path.Combine(folder, $"r{Guid.NewGuid():N}.json");
+        var code = Launcher.Run(["--headless", "--data-dir", Path.Combine(folder, "data"), "--report", report, .. extra]);
+        return (code, JsonNode.Parse(File.ReadAllText(report))!.AsObject());
+    }
+
+    [Fact]
+    public void AHeadlessRunStopsAtItsLimitAndWritesTheReport()
+    {
+        var (code, report) = Run("--seconds", "2");
+        Assert.Equal(0, code);
+        Assert.Equal(120, (int)report["frames"]!);
+        Assert.Equal(2.0, (double)report["game_seconds"]!, 3);
+        Assert.True(File.Exists(Path.Combine(folder, "data", "settings.db")));
+        Assert.True(File.Exists(Path.Combine(folder, "data", "rollick.log")));
+    }
+
+    [Fact]
+    public void TheSameSeedAndInputGiveTheSameReport()
+    {
+        var script = Path.Combine(folder, "run.input");
+        File.WriteAllText(script, "0.2 press right\n0.8 release right\n1 expect frames 60\n");
+        var (_, first) = Run("--seed", "7", "--input", script, "--seconds", "1.5");
+        var (_, second) = Run("--seed", "7", "--input", script, "--seconds", "1.5");
+        Assert.Equal(first.ToJsonString(), second.ToJsonString());
+    }
+
+    [Fact]
+    public void AFailedExpectationFailsTheRunAndSaysWhichLine()
+    {
+        var script = Path.Combine(folder, "bad.input");
+        File.WriteAllText(script, "# checks\n0.5 expect scene 2\n");
+        var (code, report) = Run("--input", script);
+        Assert.Equal(Launcher.EXIT_RUN_FAILED, code);
+        Assert.Contains("bad.input:2: expected scene to be 2, but it was 0", report["script"]!["failures"]![0]!.GetValue<string>());
+    }
+
+    [Fact]
+    public void ABadScriptIsRefusedBeforeTheRunStarts()
+    {
+        var script = Path.Combine(folder, "broken.input");
+        File.WriteAllText(script, "1 press sideways\n");
+        Assert.Equal(Launcher.EXIT_USAGE, Launcher.Run(["--headless", "--data-dir", folder, "--input", script]));
+    }
+}
