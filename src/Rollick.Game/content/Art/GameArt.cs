@@ -36,7 +36,7 @@ public static class GameArt
         {
             foreach (var (layer, build) in ThemeArt.Layers(theme)) all[$"theme/{theme.Number}/{layer}"] = build;
             all[$"BG/Theme{theme.Number}"] = () => ThemeScene.MapBackground(theme);
-            all[$"BG/Loading{theme.Number}"] = () => ThemeScene.LoadingBackground(theme);
+            all[$"loading/world{theme.Number}"] = () => ThemeScene.LoadingBackground(theme);
         }
         foreach (var (name, build) in ObjectArt.All()) all["obj/" + name] = build;
         foreach (var (name, build) in UiArt.All()) all["ui/" + name] = build;

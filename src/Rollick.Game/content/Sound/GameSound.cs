@@ -6,23 +6,31 @@ namespace Rollick.Game.Content.Sound;
 /// Every sound group and playlist of the game, synthesized at start. Effects are built on the calling
 /// thread (a few tens of milliseconds); the six tunes are rendered in parallel, one per core, at
 /// 22 050 Hz, and registered when all are done. Music is registered at a lower volume than effects, so
-/// effects stay audible over it.
+/// effects stay audible over it. The clips are made once per process and shared, since clips never change.
 /// </summary>
 public static class GameSound
 {
     public const float MUSIC_VOLUME = 0.5f;
+
+    /// <summary>Groups that sound for as long as something runs (a laser's hum, a saw's whirr), so they loop.</summary>
+    public static readonly IReadOnlySet<string> LoopingGroups = new HashSet<string>(StringComparer.Ordinal) { "laser", "saw" };
+
+    private static readonly Lazy<IReadOnlyList<(string Name, IReadOnlyList<SoundClip> Clips)>> groups =
+        new(() => SoundNames.Groups.Select(g => (g, BuildGroup(g))).ToArray());
+
+    private static readonly Lazy<IReadOnlyList<(string Name, SoundClip Tune)>> playlists = new(BuildPlaylists);
 
     public static IReadOnlyList<string> Groups => SoundNames.Groups;
     public static IReadOnlyList<string> Playlists => SoundNames.Playlists;
 
     public static void Register(AudioSystem audio)
     {
-        foreach (var group in SoundNames.Groups)
+        foreach (var (group, clips) in groups.Value)
         {
             var (_, volume, _) = SoundEffects.Recipe(group);
-            audio.RegisterGroup(group, BuildGroup(group), volume);
+            audio.RegisterGroup(group, clips, volume, LoopingGroups.Contains(group));
         }
-        foreach (var (name, tune) in BuildPlaylists()) audio.RegisterPlaylist(name, [tune], MUSIC_VOLUME);
+        foreach (var (name, tune) in playlists.Value) audio.RegisterPlaylist(name, [tune], MUSIC_VOLUME);
     }
 
     /// <summary>Every variation of a sound group.</summary>

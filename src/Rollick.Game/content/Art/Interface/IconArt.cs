@@ -14,7 +14,7 @@ internal static partial class IconArt
     [
         "coin", "gem", "life", "key", "star", "video", "settings", "shop", "wheel", "gift", "chest", "close", "back",
         "play", "pause", "music", "sound", "vibration", "lock", "spin_ticket", "unlimited_life", "double_coin",
-        "music_off", "sound_off", "vibration_off",
+        "music_off", "sound_off", "vibration_off", "coin_pile", "coin_sack", "gem_pile", "gem_sack",
     ];
 
     public static IEnumerable<(string Name, Func<Picture> Build)> All() =>
@@ -60,6 +60,17 @@ internal static partial class IconArt
             case "spin_ticket": Ticket(canvas); break;
             case "unlimited_life": Unlimited(canvas); break;
             case "double_coin": DoubleCoin(canvas); break;
+            case "coin_pile":
+                foreach (var (x, y) in new[] { (38f, 84f), (90f, 84f), (64f, 88f), (50f, 60f), (78f, 62f), (64f, 38f) }) ObjectArt.Coin(canvas, x, y, 26, 0);
+                break;
+            case "coin_sack": ObjectArt.CoinBag(canvas, 64, 70, 0.92f); break;
+            case "gem_pile":
+                foreach (var (x, y, s) in new[] { (40f, 78f, 0.5f), (88f, 78f, 0.5f), (64f, 56f, 0.62f) }) ScaledGem(canvas, x, y, s);
+                break;
+            case "gem_sack":
+                ObjectArt.CoinBag(canvas, 64, 72, 0.92f);
+                ScaledGem(canvas, 64, 84, 0.42f);
+                break;
             default: throw new ArgumentException($"no icon \"{name}\"", nameof(name));
         }
     }
@@ -95,6 +106,16 @@ internal static partial class IconArt
         canvas.DrawLine(22, 22, 106, 106, ink);
         using var red = Stroke(Hex(0xFF4D4D), 10);
         canvas.DrawLine(22, 22, 106, 106, red);
+    }
+
+    private static void ScaledGem(SKCanvas canvas, float x, float y, float scale)
+    {
+        canvas.Save();
+        canvas.Translate(x, y);
+        canvas.Scale(scale);
+        canvas.Translate(-64, -66);
+        Gem(canvas);
+        canvas.Restore();
     }
 
     private static void Gem(SKCanvas canvas)
