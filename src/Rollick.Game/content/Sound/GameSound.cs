@@ -21,6 +21,9 @@ public static class GameSound
     private static readonly Lazy<IReadOnlyList<(string Name, SoundClip Tune)>> playlists = new(BuildPlaylists);
 
     public static IReadOnlyList<string> Groups => SoundNames.Groups;
+
+    /// <summary>The tunes as registered (rendered on first use, then shared).</summary>
+    public static IReadOnlyList<(string Name, SoundClip Tune)> Tunes => playlists.Value;
     public static IReadOnlyList<string> Playlists => SoundNames.Playlists;
 
     public static void Register(AudioSystem audio)

@@ -30,9 +30,9 @@ internal static class UiArt
         yield return ("toggle_off", () => Picture.Draw(160, 80, c => Toggle(c, on: false)));
         yield return ("tab_on", () => Picture.Draw(192, 96, c => Tab(c, on: true), slices: new Thickness(40, 40, 40, 20)));
         yield return ("tab_off", () => Picture.Draw(192, 96, c => Tab(c, on: false), slices: new Thickness(40, 40, 40, 20)));
-        yield return ("bar_back", () => Picture.Draw(256, 48, BarBack, slices: new Thickness(24)));
-        yield return ("bar_fill", () => Picture.Draw(256, 48, BarFill, slices: new Thickness(24)));
-        yield return ("counter", () => Picture.Draw(256, 80, Counter, slices: new Thickness(40)));
+        yield return ("bar_back", () => Picture.Draw(256, 48, BarBack, slices: new Thickness(24, 0, 24, 0)));
+        yield return ("bar_fill", () => Picture.Draw(256, 48, BarFill, slices: new Thickness(24, 0, 24, 0)));
+        yield return ("counter", () => Picture.Draw(256, 80, Counter, slices: new Thickness(40, 0, 40, 0)));
     }
 
     private static void Panel(SKCanvas canvas)
