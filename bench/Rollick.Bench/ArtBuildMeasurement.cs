@@ -22,8 +22,17 @@ public static class ArtBuildMeasurement
 
         var clock = Stopwatch.StartNew();
         long pixels = 0;
-        foreach (var build in builders.Values) pixels += Pixels(build());
+        var byKind = new SortedDictionary<string, (int Count, double Ms)>(StringComparer.Ordinal);
+        foreach (var (name, build) in builders)
+        {
+            var start = clock.Elapsed.TotalMilliseconds;
+            pixels += Pixels(build());
+            var kind = name.Split('/')[0];
+            var (count, ms) = byKind.GetValueOrDefault(kind);
+            byKind[kind] = (count + 1, ms + clock.Elapsed.TotalMilliseconds - start);
+        }
         var serial = clock.Elapsed.TotalMilliseconds;
+        foreach (var (kind, (count, ms)) in byKind) Console.WriteLine($"  {kind,-8} {count,4} pictures  {ms,6:0} ms on one thread");
 
         clock.Restart();
         var parallelPixels = BuildParallel(builders);

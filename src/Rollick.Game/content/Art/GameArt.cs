@@ -20,6 +20,23 @@ public static class GameArt
         foreach (var (name, build) in Builders) pictures.Register(name, build);
     }
 
+    /// <summary>
+    /// Builds the named pictures now, spread over the cores, and registers them as built (the
+    /// library builds one picture at a time behind its lock, so an atlas that wants everything at
+    /// once should come here first).
+    /// </summary>
+    public static void RegisterBuilt(PictureLibrary pictures, IEnumerable<string> names)
+    {
+        var list = names.ToArray();
+        var built = new Picture[list.Length];
+        Parallel.For(0, list.Length, i => built[i] = Builders[list[i]]());
+        for (var i = 0; i < list.Length; i++)
+        {
+            var picture = built[i];
+            pictures.Register(list[i], () => picture);
+        }
+    }
+
     private static IReadOnlyDictionary<string, Func<Picture>> CollectBuilders()
     {
         var all = new Dictionary<string, Func<Picture>>(StringComparer.Ordinal);

@@ -15,6 +15,7 @@ public static class ArtSheets
         Add("characters.png", CharacterSheets.WriteLineUp);
         Add("poses.png", CharacterSheets.WritePoses);
         foreach (var theme in ThemeLooks.All) Add($"world_{theme.Number}.png", p => WorldSheets.WriteLevelView(p, theme));
+        Add("maps.png", WorldSheets.WriteMaps);
         Add("objects.png", p => WorldSheets.WriteGrid(p, "Level objects", ObjectArt.All(), 6, 180, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xFFF4D6)));
         Add("ui_kit.png", UiSheets.WriteKit);
         Add("icons.png", p => WorldSheets.WriteGrid(p, "Icons", IconArt.All(), 9, 140, ArtKit.Hex(0xFFF4D6), ArtKit.Hex(0xFFD9E6)));

@@ -228,7 +228,7 @@ internal static partial class ThemeArt
 
     internal static void DrawWater(SKCanvas canvas, ThemeLook t, float w, float h)
     {
-        using var body = Vertical(12, h, [WithAlpha(t.WaterTop, 0.85f), WithAlpha(t.WaterDeep, 0.92f)]);
+        using var body = Vertical(12, h, [WithAlpha(t.WaterTop, 0.94f), WithAlpha(t.WaterDeep, 0.98f)]);
         using var b = new SKPathBuilder();
         b.MoveTo(0, 14);
         for (var x = 0f; x <= w; x += 8f) b.LineTo(x, 14 + 6f * MathF.Sin(x / w * MathF.Tau * 2f));

@@ -115,10 +115,11 @@ internal static class ThemeScene
         ThemeArt.DrawProp(canvas, t, t.Props[1], 1000, ground + 4, 0.6f);
         ThemeArt.DrawProp(canvas, t, t.Props[2], 1780, ground - UNIT * 0.5f + 4, 0.7f);
 
+        // A jump's arc of coins over the pool.
         for (var i = 0; i < 5; i++)
         {
-            var x = 420 + i * UNIT * 0.7f;
-            var y = ground - UNIT * 1.2f - MathF.Sin(i / 4f * MathF.PI) * UNIT * 0.8f;
+            var x = pool.Left + 20 + i * (pool.Width - 40) / 4f;
+            var y = ground - UNIT * 0.9f - MathF.Sin(i / 4f * MathF.PI) * UNIT * 1.1f;
             ObjectArt.Coin(canvas, x, y, UNIT * 0.22f, i % ObjectArt.COIN_FRAMES);
         }
         ObjectArt.HeartShape(canvas, platform.MidX + 40, platform.Top - UNIT * 0.55f, UNIT * 0.5f);
