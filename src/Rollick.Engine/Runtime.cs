@@ -53,9 +53,12 @@ public sealed partial class Runtime : IDisposable
     public AssetRegistry Assets { get; }
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
+    /// <summary>Routes pointers, focus and the script's clicks to the canvases; made with the first canvas.</summary>
+    public UI.UiSystem Ui => field ??= new UI.UiSystem(this);
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
+    public CollisionMatrix Collisions { get; } = new();
 
     /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
     public NoticeBoard Notices { get; } = new();
