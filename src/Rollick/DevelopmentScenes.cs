@@ -8,5 +8,6 @@ internal static class DevelopmentScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
+        runtime.Scenes.RegisterNamed(Game.Content.Sound.SoundTour.SCENE, Game.Content.Sound.SoundTour.Build);
     }
 }
