@@ -37,7 +37,7 @@ internal static partial class Synth
                 var output = line[index];
                 damp = output * 0.7f + damp * 0.3f;
                 line[index] = input + damp * feedback;
-                index = (index + 1) % delay;
+                if (++index == delay) index = 0;
                 wet[i] += output * 0.25f;
             }
         }
@@ -51,7 +51,7 @@ internal static partial class Synth
                 var input = wet[i];
                 line[index] = input + delayed * 0.5f;
                 wet[i] = delayed - input * 0.5f;
-                index = (index + 1) % delay;
+                if (++index == delay) index = 0;
             }
         }
         for (var i = 0; i < buffer.Length; i++) buffer[i] += wet[i] * mix;

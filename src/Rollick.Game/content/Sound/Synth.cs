@@ -83,13 +83,16 @@ internal static partial class Synth
         var noise = new NoiseSource(seed);
         float low = 0f, band = 0f;
         var damping = Math.Clamp(1f - resonance, 0.05f, 1.9f) * 2f;
-        var ratio = toHz / fromHz;
+        // The cutoff sweeps exponentially: one multiplication a sample, the coefficient refreshed every 16.
+        var sweep = MathF.Pow(toHz / fromHz, 1f / count);
+        var cutoff = fromHz;
+        var f = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)rate;
-            var cutoff = fromHz * MathF.Pow(ratio, i / (float)count);
+            cutoff *= sweep;
             // The state-variable filter is only stable while f stays well below 2 - damping.
-            var f = Math.Min(2f * MathF.Sin(MathF.PI * Math.Min(cutoff, rate * 0.2f) / rate), (2f - damping) * 0.8f);
+            if ((i & 15) == 0) f = Math.Min(2f * MathF.Sin(MathF.PI * Math.Min(cutoff, rate * 0.2f) / rate), (2f - damping) * 0.8f);
             var x = noise.Next();
             low += f * band;
             var high = x - low - damping * band;
@@ -141,8 +144,8 @@ internal static partial class Synth
     private static float SoftSaw(float phase)
     {
         var s = 0f;
-        for (var k = 1; k <= 6; k++) s += MathF.Sin(TAU * phase * k) / k;
-        return s * 0.55f;
+        for (var k = 1; k <= 4; k++) s += MathF.Sin(TAU * phase * k) / k;
+        return s * 0.6f;
     }
 
     /// <summary>Attack ramp, exponential decay, and a short fade at the very end.</summary>
