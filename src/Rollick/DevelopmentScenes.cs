@@ -12,5 +12,6 @@ internal static class DevelopmentScenes
         runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
         Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
         runtime.Scenes.RegisterNamed(Game.Content.Sound.SoundTour.SCENE, Game.Content.Sound.SoundTour.Build);
+        runtime.Scenes.RegisterNamed(Game.Content.Art.ArtTour.SCENE, Game.Content.Art.ArtTour.Build);
     }
 }
