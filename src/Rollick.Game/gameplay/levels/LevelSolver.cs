@@ -29,7 +29,8 @@ public static partial class LevelSolver
             var spec = catalog.Get(node.Template);
             var half = spec.SizeOf(node) / 2;
             if (spec.Tag is LevelVocabulary.TAG_DIE or LevelVocabulary.TAG_WATER) hazards.Add((node.WorldPosition - half, node.WorldPosition + half));
-            if (spec.Role == TemplateRole.Body || spec.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
+            // Loose boxes move, so they do not block; a cactus stays where it is.
+            if (spec.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
         var grid = new LevelGrid(level, hazards, bodies);
         var footholds = Footholds(level, catalog, grid);
@@ -67,6 +68,33 @@ public static partial class LevelSolver
         return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins);
     }
 
+    /// <summary>
+    /// The top of a loose box wherever it can be shoved along the ground it rests on: until a
+    /// wall stops it or the ground ends. A box on nothing gives only its own top.
+    /// </summary>
+    private static IEnumerable<(Vector2 A, Vector2 B)> BoxTops(LevelFile level, LevelGrid grid, Vector2 centre, Vector2 size)
+    {
+        var half = size / 2;
+        var bottom = centre.Y - half.Y;
+        var ground = LevelGeometry.GroundBelow(level.Terrain, new Vector2(centre.X, bottom + 0.05f), 0.5f);
+        if (ground is not { } y)
+        {
+            yield return (centre + new Vector2(-half.X, half.Y), centre + half);
+            yield break;
+        }
+
+        bool Fits(float x) =>
+            LevelGeometry.GroundBelow(level.Terrain, new Vector2(x, y + 0.05f), 0.1f) is { } g && MathF.Abs(g - y) < 0.05f
+            && !grid.Solid(new Vector2(x - half.X * 0.9f, y + half.Y)) && !grid.Solid(new Vector2(x + half.X * 0.9f, y + half.Y));
+
+        var left = centre.X;
+        while (left - 0.25f > level.PosMin.X && Fits(left - 0.25f)) left -= 0.25f;
+        var right = centre.X;
+        while (right + 0.25f < level.PosMax.X && Fits(right + 0.25f)) right += 0.25f;
+        var top = y + size.Y;
+        yield return (new Vector2(left - half.X, top), new Vector2(right + half.X, top));
+    }
+
     /// <summary>Where the hero's centre can rest: half a unit above every standable side, wherever there is room for the ball and no hazard.</summary>
     private static List<Vector2> Footholds(LevelFile level, LevelTemplateCatalog catalog, LevelGrid grid)
     {
@@ -85,9 +113,7 @@ public static partial class LevelSolver
         foreach (var node in level.AllNodes())
         {
             var spec = catalog.Get(node.Template);
-            if (spec.Role != TemplateRole.Body) continue;
-            var half = spec.SizeOf(node) / 2;
-            tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
+            if (spec.Role == TemplateRole.Body) tops.AddRange(BoxTops(level, grid, node.WorldPosition, spec.SizeOf(node)));
         }
 
         var footholds = new List<Vector2>();

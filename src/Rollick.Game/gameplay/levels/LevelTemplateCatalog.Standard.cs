@@ -100,6 +100,8 @@ public sealed partial class LevelTemplateCatalog
         .Register(new TemplateSpec(WATER, TemplateRole.Hazard, "a pool: falling in drowns the hero")
         {
             Tag = LevelVocabulary.TAG_WATER,
+            // Stepping stones stand in pools, so a pool's centre may lie under one.
+            KeepsOutOfTerrain = false,
             Fields = [FieldSpec.Vector("size", null, "the pool's width and depth", 0.5f)],
         })
         .Register(new TemplateSpec(SPIKES, TemplateRole.Hazard, "a strip of spikes: touching it kills at once")
