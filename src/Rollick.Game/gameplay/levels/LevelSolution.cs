@@ -11,6 +11,9 @@ public sealed record LevelSolution(
     int CoinsInReach,
     int Coins)
 {
+    /// <summary>Coins and stars the solver could not reach: worth a look, though a player may find a way it does not model.</summary>
+    public IReadOnlyList<LevelIssue> CoinsOutOfReach { get; init; } = [];
+
     public string Summary =>
         $"{(FinishReached ? "finish reached" : "finish NOT reached")}, {Reached.Count} of {Reached.Count + Unreached.Count} footholds reached, {CoinsInReach} of {Coins} coins in reach";
 }

@@ -48,6 +48,7 @@ public static partial class LevelSolver
 
         var coins = 0;
         var coinsInReach = 0;
+        var coinsOutOfReach = new List<LevelIssue>();
         foreach (var node in level.AllNodes())
         {
             var spec = catalog.Get(node.Template);
@@ -60,12 +61,16 @@ public static partial class LevelSolver
                 {
                     coins++;
                     if (reached) coinsInReach++;
+                    else coinsOutOfReach.Add(new LevelIssue(level.FileName, path, $"the solver cannot reach this {node.Template}"));
                 }
                 else if (!reached) issues.Add(new LevelIssue(level.FileName, path, $"the solver cannot reach this {node.Template}"));
             }
         }
 
-        return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins);
+        return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins)
+        {
+            CoinsOutOfReach = coinsOutOfReach,
+        };
     }
 
     /// <summary>
