@@ -126,6 +126,8 @@ public static partial class LevelSolver
                 var landing = s == samples;
                 if (grid.Solid(p) || grid.Deadly(p)) return false;
                 if (!landing && (grid.Solid(p + new Vector2(0, 0.4f)) || grid.Solid(p + new Vector2(MathF.Sign(vx) * 0.4f, 0)))) return false;
+                // The ball's underside must clear the corners it passes over; near take-off and landing it is on the ground anyway.
+                if (s > 1 && s < samples - 1 && grid.Solid(p - new Vector2(0, 0.35f))) return false;
                 path.Add(p);
             }
             return true;
