@@ -50,6 +50,31 @@ public static class Commands
         return failed == 0 ? 0 : 1;
     }
 
+    public static int Catalog()
+    {
+        Console.WriteLine("| template | role | tag | fields (type = default; no default means required) |");
+        Console.WriteLine("| --- | --- | --- | --- |");
+        foreach (var spec in LevelTemplateCatalog.Standard.All)
+        {
+            var fields = spec.Fields.Count == 0
+                ? "none"
+                : string.Join("; ", spec.Fields.Select(f => $"`{f.Name}` {f.TypeName.Replace("|", "\\|")}{(f.Required ? " (required)" : $" = {Show(f.Default)}")}"));
+            var tag = spec.Name == LevelTemplateCatalog.ZOOM_AREA ? "ZoomOut or ZoomIn" : spec.Tag;
+            if (spec.Layer != 0) tag += $", layer {spec.Layer}";
+            Console.WriteLine($"| `{spec.Name}` | {spec.Role.ToString().ToLowerInvariant()} | {tag} | {fields}. {spec.Description} |");
+        }
+        return 0;
+    }
+
+    private static string Show(object? value) => value switch
+    {
+        bool b => b ? "true" : "false",
+        float f => f.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        Microsoft.Xna.Framework.Vector2 v => $"[{v.X.ToString(System.Globalization.CultureInfo.InvariantCulture)}, {v.Y.ToString(System.Globalization.CultureInfo.InvariantCulture)}]",
+        null => "none",
+        _ => value.ToString() ?? "",
+    };
+
     private static LevelFile? Load(string file)
     {
         try

@@ -14,7 +14,9 @@ public sealed partial class LevelPicture : IDisposable
 {
     private const float MARGIN = 44;
     private const float HEADER = 64;
-    private const float MAX_WIDTH = 6400;
+    private const float MAX_WIDTH = 9600;
+    private const float STRIP_UNITS = 100;
+    private const float STRIP_OVERLAP = 4;
 
     private readonly LevelFile level;
     private readonly LevelTemplateCatalog catalog;
@@ -41,17 +43,53 @@ public sealed partial class LevelPicture : IDisposable
 
     public int Height => (int)MathF.Ceiling((max.Y - min.Y) * scale + 2 * MARGIN + HEADER);
 
+    /// <summary>
+    /// Draws the level and writes a PNG. A long level is cut into strips stacked top to bottom,
+    /// each about <see cref="STRIP_UNITS"/> wide and overlapping the next by a little, so the whole
+    /// level reads at a glance.
+    /// </summary>
     public static void Save(LevelFile level, LevelSolution? solution, int? number, string png, (float From, float To)? span = null)
     {
         using var picture = new LevelPicture(level, LevelTemplateCatalog.Standard, span);
-        using var bitmap = new SKBitmap(picture.Width, picture.Height);
-        using (var canvas = new SKCanvas(bitmap)) picture.Paint(canvas, solution, number);
-        using var image = SKImage.FromBitmap(bitmap);
+        using var whole = new SKBitmap(picture.Width, picture.Height);
+        using (var canvas = new SKCanvas(whole)) picture.Paint(canvas, solution, number);
+        using var strips = picture.Strips(whole);
+        using var image = SKImage.FromBitmap(strips ?? whole);
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         var dir = Path.GetDirectoryName(Path.GetFullPath(png));
         if (dir is not null) Directory.CreateDirectory(dir);
         using var file = File.Create(png);
         data.SaveTo(file);
+    }
+
+    /// <summary>The picture cut into stacked strips, or null when it is short enough to stay in one piece.</summary>
+    private SKBitmap? Strips(SKBitmap whole)
+    {
+        var units = max.X - min.X;
+        var count = (int)MathF.Ceiling(units / STRIP_UNITS);
+        if (count <= 1) return null;
+        var stripUnits = units / count;
+        var stripPx = Len(stripUnits + STRIP_OVERLAP);
+        var bodyPx = whole.Height - HEADER;
+        var result = new SKBitmap((int)MathF.Ceiling(stripPx + 2 * MARGIN), (int)MathF.Ceiling(HEADER + count * bodyPx));
+        using var canvas = new SKCanvas(result);
+        using var source = SKImage.FromBitmap(whole);
+        var sampling = new SKSamplingOptions(SKFilterMode.Nearest);
+        canvas.Clear(SKColors.White);
+        canvas.DrawImage(source, SKRect.Create(0, 0, result.Width, HEADER), SKRect.Create(0, 0, result.Width, HEADER), sampling);
+        for (var i = 0; i < count; i++)
+        {
+            var left = MARGIN + Len(i * stripUnits);
+            var top = HEADER + i * bodyPx;
+            var strip = SKRect.Create(left - MARGIN, HEADER, stripPx + 2 * MARGIN, bodyPx);
+            canvas.DrawImage(source, strip, SKRect.Create(0, top, strip.Width, bodyPx), sampling);
+            // The copied margins hold neighbouring terrain, not labels: paint them over with the y scale.
+            canvas.DrawRect(SKRect.Create(0, top, MARGIN, bodyPx), ink.Fill(new SKColor(0xF4, 0xF8, 0xFC)));
+            canvas.DrawRect(SKRect.Create(result.Width - MARGIN, top, MARGIN, bodyPx), ink.Fill(new SKColor(0xF4, 0xF8, 0xFC)));
+            PaintYScale(canvas, top - HEADER, result.Width);
+            canvas.DrawLine(0, top, result.Width, top, ink.Stroke(Palette.Ink, 2));
+        }
+        return result;
     }
 
     public void Dispose() => ink.Dispose();
@@ -121,11 +159,19 @@ public sealed partial class LevelPicture : IDisposable
             canvas.DrawLine(Px(x, min.Y), Px(x, max.Y), x % 25 == 0 ? strong : line);
             canvas.DrawText(N(x), Px(x, min.Y).X, Height - MARGIN / 2 + 4, SKTextAlign.Center, font, text);
         }
+        for (var y = MathF.Ceiling(min.Y / 5) * 5; y <= max.Y; y += 5) canvas.DrawLine(Px(min.X, y), Px(max.X, y), y == 0 ? strong : line);
+        PaintYScale(canvas, 0, Width);
+    }
+
+    /// <summary>The y labels down both sides, for a picture (or strip) shifted down by <paramref name="shift"/>.</summary>
+    private void PaintYScale(SKCanvas target, float shift, float width)
+    {
+        var font = ink.Font(12);
+        var text = ink.Fill(new SKColor(0x20, 0x20, 0x30, 0xB0));
         for (var y = MathF.Ceiling(min.Y / 5) * 5; y <= max.Y; y += 5)
         {
-            canvas.DrawLine(Px(min.X, y), Px(max.X, y), y == 0 ? strong : line);
-            canvas.DrawText(N(y), MARGIN / 2, Px(min.X, y).Y + 4, SKTextAlign.Center, font, text);
-            canvas.DrawText(N(y), Width - MARGIN / 2, Px(min.X, y).Y + 4, SKTextAlign.Center, font, text);
+            target.DrawText(N(y), MARGIN / 2, Px(min.X, y).Y + 4 + shift, SKTextAlign.Center, font, text);
+            target.DrawText(N(y), width - MARGIN / 2, Px(min.X, y).Y + 4 + shift, SKTextAlign.Center, font, text);
         }
     }
 

@@ -10,7 +10,8 @@ public static class Program
         usage: rollick-level validate [dir]              check every Level<N>.json (default content/Level)
                rollick-level render <level|file> <png> [x0 x1]
                                                   draw a whole level (or the part from x0 to x1)
-               rollick-level solve <level|file>...       check that the finish can be reached
+               rollick-level solve [level|file]...       check that the finish can be reached (default every level)
+               rollick-level catalog                     print the template catalogue as a Markdown table
         """;
 
     public static int Main(string[] args)
@@ -25,6 +26,7 @@ public static class Program
                 ["render", var level, var png, var from, var to] => Commands.Render(LevelDirectory.Resolve(level), png, Span(from, to)),
                 ["solve", .. var levels] when levels.Length > 0 => Commands.Solve(levels.Select(LevelDirectory.Resolve).ToList()),
                 ["solve"] => Commands.Solve(LevelDirectory.All(LevelDirectory.Find())),
+                ["catalog"] => Commands.Catalog(),
                 _ => Usage(),
             };
         }
