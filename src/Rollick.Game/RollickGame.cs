@@ -32,16 +32,25 @@ public static class RollickGame
         });
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
+        runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
+        Gameplay.LevelAssets.Register(runtime);
+        Gameplay.GameplayReport.Register(runtime);
         InstallPopups(runtime, launch);
     }
 
     /// <summary>The scene the game opens with.</summary>
-    public static void Start(Runtime runtime, GameLaunch launch) => runtime.Scenes.Load(SCENE_LOADING);
+    public static void Start(Runtime runtime, GameLaunch launch)
+    {
+        // Until the loading and home screens exist, a plain start also goes into the current level.
+        if (launch.Level is { } level) GameData.LevelUnlock = level;
+        runtime.Scenes.Load(SCENE_GAMEPLAY);
+    }
 
     // The popup layer: the level-flow templates, the rewarded-video mode, the popups' showcase scene.
     private static void InstallPopups(Runtime runtime, GameLaunch launch)
     {
         Popups.RunActions.Reset();
+        Popups.PopupFlow.Install();
         Popups.PopupTemplates.Register(runtime);
         Popups.PopupReport.Register(runtime);
         AdsController.LaunchMode = AdsController.ParseMode(launch.Video);

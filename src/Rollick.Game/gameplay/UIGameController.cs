@@ -1,126 +1,118 @@
+using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
+using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
-using Rollick.Game.Foundation;
 using Rollick.Game.Popups;
 using Rollick.Game.State;
-using Rollick.Game.Ui;
 
 namespace Rollick.Game.Gameplay;
 
 /// <summary>
-/// The gameplay screen's controller: the coin, key and life displays, the world's music, pause,
-/// the revive and failure popups, and the level-end flow. It is the gameplay scene's
-/// <see cref="BaseScene"/>: the back key with no popup open pauses. The HUD's pieces are found
-/// by name under the scene ("txtCoins", "txtKeyCollected" ...) where the HUD provides them.
+/// The gameplay HUD: the health bar and lives, the coin and key counters, the hero's portrait and
+/// the three on-screen buttons. The on-screen buttons stay see-through until a touch screen is
+/// found or the player presses one of them.
 /// </summary>
 public sealed partial class UIGameController : BaseScene
 {
-    public static readonly string[] BACKGROUND_MUSICS =
-    [
-        Constants.Audio.PLAYLIST_SPRING, Constants.Audio.PLAYLIST_TEMPLE, Constants.Audio.PLAYLIST_FACTORY,
-        Constants.Audio.PLAYLIST_ICE, Constants.Audio.PLAYLIST_SPRING, Constants.Audio.PLAYLIST_TEMPLE,
-    ];
-
     public static UIGameController? instance;
 
-    public Text? txtCoins;
+    public Text? keyCollected;
+    public Text? coinCount;
     public Image? character;
-    public GameObject? keyCollected;
-    public Text? txtKeyCollected;
-    public UIPopupStartLevel? popupStartLevel;
-    public string spriteUnlimitedLife = "icon/unlimited_life";
-    public GameObject? imgUnlimted;
-    public GameObject? textLife;
-    public Transform? posFxAmazing;
-    public GameObject? inDebug;
-    private Action<ResourceType>? coinListener;
+    public readonly List<Button> controls = new();
+    public readonly List<GameObject> pressed = new();
 
-    /// <summary>Adds the controller to a gameplay scene, with its pause button.</summary>
-    public static UIGameController AddTo(Engine.Scenes.Scene scene)
-    {
-        var o = scene.CreateObject("UIGameController");
-        return o.AddComponent<UIGameController>();
-    }
+    private int shownCoins = int.MinValue;
+    private bool controlsShown;
 
-    // Runs when the scene comes up: every object of the scene exists, so the HUD can be looked up.
     protected override void OnCreated()
     {
-        if (popupStartLevel is not null) UIPopupStartLevel.SetupInstance(popupStartLevel);
         instance = this;
-        FindHud();
-        ShowCoins(ResourceType.Coin);
-        if (character is not null) character.Picture = PopupPictures.Portrait(GameData.SelectedCharacter);
-        inDebug?.SetActive(false);
-        if (Runtime.Find("PauseGame") is null) PauseButton.Build(this);
-    }
-
-    protected override void Start()
-    {
-        coinListener = ShowCoins;
-        GameData.RegisterResourceListener(ResourceType.Coin, coinListener);
-        Runtime.Audio.StartPlaylist(MusicFor(GameData.LevelUnlock));
-        SetUnlimitedLife();
+        CreatedForPopups();
     }
 
     protected override void OnDestroy()
     {
-        Runtime.Audio.StopAllPlaylists();
-        Runtime.Audio.StartPlaylist(Constants.Audio.PLAYLIST_HOME);
-        if (coinListener is not null) GameData.RemoveResourceListener(ResourceType.Coin, coinListener);
-        if (ReferenceEquals(instance, this)) instance = null;
+        DestroyedForPopups();
+        if (instance == this) instance = null;
     }
 
-    /// <summary>The world's playlist for a level: one per 25 levels.</summary>
-    public static string MusicFor(int level) => BACKGROUND_MUSICS[Math.Clamp((level - 1) / Constants.LEVEL_PER_WORLD, 0, BACKGROUND_MUSICS.Length - 1)];
-
-    public void SetUnlimitedLife()
+    protected override void Start()
     {
-        var unlimited = GameData.UnlimitedLife;
-        imgUnlimted?.SetActive(unlimited);
-        textLife?.SetActive(!unlimited);
+        ShowControls(Runtime.Input.HasTouchScreen);
+        StartedForPopups();
     }
 
-    public void SetTextKeyCollected(int key)
+    public void SetTextKeyCollected(int keys)
     {
-        if (key == 0) return;
-        if (keyCollected is { } k && k.Transform.ChildCount > 0) k.Transform.GetChild(0).GameObject.SetActive(true);
-        if (txtKeyCollected is not null) txtKeyCollected.Value = NumberText.Of(key);
+        if (keyCollected is not null) keyCollected.Value = keys.ToString();
     }
 
-    public void PauseGame()
+    /// <summary>Keys shown on the counter (for tests and the report).</summary>
+    public string KeyText => keyCollected?.Value ?? "";
+
+    public void SetCharacter(string picture)
     {
-        if (BoxController.Instance.IsOpen(nameof(PopupPause))) return;
-        PopupPause.Setup()?.Show();
-        Runtime.Time.TimeScale = 0;
+        if (character is not null) character.Picture = picture;
     }
 
-    public void ShowPanelRevive()
+    public void HidePressed()
     {
-        Runtime.Time.TimeScale = 0;
-        UIPopupRevive.Setup()?.Show();
+        foreach (var p in pressed) p.SetActive(false);
     }
 
-    public void ShowFail() => PopupFailLevel.Setup()?.Show();
-
-    public override void OnEscapeWhenStackBoxEmpty() => PauseGame();
-
-    public override void OnPauseWhenStackBoxEmpty() => PauseGame();
-
-    /// <summary>Erases every stored value (the debug panel's button).</summary>
-    public void DeleteAll() => Runtime.Store.DeleteAll();
-
-    private void ShowCoins(ResourceType type)
+    protected override void Update()
     {
-        if (txtCoins is not null) txtCoins.Value = NumberText.Of(GameData.Coins);
+        // Text is rebuilt only when the total changes.
+        var coins = GameData.Coins;
+        if (coins != shownCoins && coinCount is not null)
+        {
+            shownCoins = coins;
+            coinCount.Value = coins.ToString();
+        }
+        for (var i = 0; i < controls.Count; i++)
+        {
+            var down = controls[i].IsPressed;
+            if (down && !controlsShown) ShowControls(true);
+            if (pressed[i].ActiveSelf != down) pressed[i].SetActive(down);
+        }
     }
 
-    private void FindHud()
+    private void ShowControls(bool show)
     {
-        txtCoins ??= Runtime.Find("txtCoins")?.GetComponent<Text>();
-        txtKeyCollected ??= Runtime.Find("txtKeyCollected")?.GetComponent<Text>();
-        keyCollected ??= Runtime.Find("keyCollected");
-        imgUnlimted ??= Runtime.Find("imgUnlimted");
-        textLife ??= Runtime.Find("textLife");
-        character ??= Runtime.Find("character")?.GetComponent<Image>();
+        controlsShown = show;
+        foreach (var b in controls)
+            if (b.GetComponent<Image>() is { } image) image.Color = show ? Color.White : new Color(255, 255, 255, 0);
+        foreach (var b in controls)
+            for (var i = 0; i < b.Transform.ChildCount; i++)
+                if (b.Transform.GetChild(i).GameObject.GetComponent<UiElement>() is Image icon && b.Transform.GetChild(i).GameObject.Name == "Icon")
+                    icon.Color = show ? Color.White : new Color(255, 255, 255, 0);
+    }
+
+    /// <summary>Flies a world effect to the key counter; <paramref name="arrived"/> runs when it gets there.</summary>
+    public void FlyToKeyCounter(GameObject fx, float seconds, Action arrived) => FlyTo(fx, keyCollected, seconds, Ease.InBack, arrived);
+
+    /// <summary>Flies a world object to the health display.</summary>
+    public void FlyToHealth(GameObject fx, float seconds, Action arrived) => FlyTo(fx, Health.instance?.processHealth, seconds, Ease.Linear, arrived);
+
+    // The counter is on the screen and the effect in the world: the flight aims at the world point
+    // under the counter as the camera stands at each moment.
+    private void FlyTo(GameObject fx, UiElement? target, float seconds, Ease ease, Action arrived)
+    {
+        var camera = CameraMove.instance?.Camera;
+        if (target is null || camera is null)
+        {
+            arrived();
+            return;
+        }
+        var from = fx.Transform.Position;
+        var progress = 0f;
+        Runtime.Tweens.Float(fx, () => progress, t =>
+        {
+            progress = t;
+            var to = camera.ScreenToWorld(target.Rect.ScreenRect.Center);
+            fx.Transform.Position = Vector2.LerpPrecise(from, to, t);
+        }, 1f, seconds).Ease(ease).OnComplete(arrived);
     }
 }
