@@ -50,7 +50,7 @@ public static class RollickGame
     private static void InstallPopups(Runtime runtime, GameLaunch launch)
     {
         Popups.RunActions.Reset();
-        Popups.PopupFlow.Install();
+        Popups.PopupFlow.Install(runtime);
         Popups.PopupTemplates.Register(runtime);
         Popups.PopupReport.Register(runtime);
         AdsController.LaunchMode = AdsController.ParseMode(launch.Video);

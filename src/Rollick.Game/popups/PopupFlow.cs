@@ -12,8 +12,15 @@ namespace Rollick.Game.Popups;
 /// </summary>
 public static class PopupFlow
 {
-    public static void Install()
+    public static void Install(Engine.Runtime runtime)
     {
+        // The stack and the video gateway exist from the first scene on, so the first video is
+        // already loading before anyone asks for it.
+        runtime.Scenes.Loaded += static scene =>
+        {
+            _ = BoxController.Instance;
+            _ = AdsController.Instance;
+        };
         LevelFlow.ShowRevive = ShowRevive;
         LevelFlow.ShowFail = ShowFail;
         LevelFlow.ShowComplete = ShowComplete;
