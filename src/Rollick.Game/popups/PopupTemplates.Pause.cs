@@ -43,8 +43,8 @@ public static partial class PopupTemplates
     private static ImageButtonToggle Switch(Transform parent, string name, string icon, string label, float x)
     {
         var group = PopupKit.Group(parent, name + "Group", new Vector2(x, 0), new Vector2(240, 190));
-        PopupKit.Icon(group, "Icon", icon, new Vector2(-60, -45), 64);
-        PopupKit.Label(group, "Name", label, 34, new Vector2(30, -45), new Vector2(150, 50));
+        PopupKit.Icon(group, "Icon", icon, new Vector2(-80, -45), 60);
+        PopupKit.Label(group, "Name", label, 34, new Vector2(28, -45), new Vector2(160, 50), align: Engine.Drawing.TextAlign.Center);
         var o = PopupKit.Child(group, name);
         o.AddComponent<UiRect>().Place(new Vector2(0.5f), new Vector2(0, 40), new Vector2(160, 80), new Vector2(0.5f));
         var image = o.AddComponent<Image>();

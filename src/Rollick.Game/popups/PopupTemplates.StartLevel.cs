@@ -20,8 +20,9 @@ public static partial class PopupTemplates
         box.stars = new GameObject[3];
         for (var i = 0; i < 3; i++)
         {
-            var slot = PopupKit.Icon(starRow, $"StarSlot{i}", "none", new Vector2(-170 + i * 170, 0), 130);
-            slot.Color = new Color(210, 190, 160);
+            // An unearned star shows as a faded one in its place.
+            var slot = PopupKit.Icon(starRow, $"StarSlot{i}", "icon/star", new Vector2(-170 + i * 170, 0), 130);
+            slot.Color = new Color(90, 80, 70, 90);
             box.stars[i] = PopupKit.Icon(slot.Transform, "Star", "icon/star", Vector2.Zero, 130).GameObject;
         }
         var hard = PopupKit.Group(panel, "HardLevel", new Vector2(330, -320), new Vector2(200, 70));
