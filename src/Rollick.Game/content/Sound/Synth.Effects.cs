@@ -1,9 +1,12 @@
+using System.Runtime.CompilerServices;
+
 namespace Rollick.Game.Content.Sound;
 
 // Whole-buffer processing: echo, reverb, levels.
 internal static partial class Synth
 {
     /// <summary>A feedback echo mixed into the buffer (the buffer keeps its length).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Echo(float[] buffer, int rate, float delaySeconds, float feedback, float mix)
     {
         var delay = (int)(delaySeconds * rate);
@@ -17,6 +20,7 @@ internal static partial class Synth
     /// A small room: four parallel combs into two all-passes. With <paramref name="wrap"/> the tail
     /// that runs past the end is folded back onto the start, so a looping tune rings across its seam.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Reverb(float[] buffer, int rate, float mix, float roomSeconds = 1.2f, bool wrap = false)
     {
         var scale = rate / 44100f;
@@ -59,6 +63,7 @@ internal static partial class Synth
     }
 
     /// <summary>Scales the buffer so its largest sample is <paramref name="peak"/>; a silent buffer stays silent.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Normalize(float[] buffer, float peak)
     {
         var max = 0f;
@@ -69,6 +74,7 @@ internal static partial class Synth
     }
 
     /// <summary>A gentle saturation for busy mixes before normalising, so one loud hit does not shrink the rest.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Soften(float[] buffer, float drive)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] = MathF.Tanh(buffer[i] * drive) / drive;

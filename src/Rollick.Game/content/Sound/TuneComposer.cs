@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Rollick.Game.Content.Sound.Synth;
 
 namespace Rollick.Game.Content.Sound;
@@ -29,6 +30,7 @@ internal static class TuneComposer
     /// into one buffer without touching each other, then the odd bars; the melody does the same by
     /// sections in a buffer of its own. The result does not depend on the scheduling.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static float[] Render(TuneStyle style)
     {
         var loop = (int)(style.LoopSeconds * RATE);
