@@ -1,6 +1,7 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Scenes;
+using Rollick.Game.Gameplay.Levels;
 
 namespace Rollick.Game;
 
@@ -17,6 +18,7 @@ public static class RollickGame
     public static void Install(Runtime runtime, GameLaunch launch)
     {
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
+        LevelAssets.Register(runtime.Assets);
     }
 
     /// <summary>The scene the game opens with.</summary>
