@@ -1,3 +1,4 @@
+using Rollick.Engine.Animation;
 using Rollick.Engine.Assets;
 using Rollick.Engine.Audio;
 using Rollick.Engine.Core;
@@ -34,8 +35,10 @@ public sealed partial class Runtime : IDisposable
         Assets = new AssetRegistry(this, settings.ContentRoot);
         Scenes = new SceneManager(this);
         Input = new InputSystem();
-        Tweens = new TweenRunner();
-        Audio = new AudioSystem();
+        if (Store.RecoveredFrom is not null)
+            Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
+        Tweens = new TweenRunner(this);
+        Audio = new AudioSystem(this);
     }
 
     public RuntimeSettings Settings { get; }
@@ -50,9 +53,18 @@ public sealed partial class Runtime : IDisposable
     public AssetRegistry Assets { get; }
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
+    /// <summary>Routes pointers, focus and the script's clicks to the canvases; made with the first canvas.</summary>
+    public UI.UiSystem Ui => field ??= new UI.UiSystem(this);
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
     public Display Display { get; } = new();
+    public CollisionMatrix Collisions { get; } = new();
+
+    /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
+    public NoticeBoard Notices { get; } = new();
+
+    /// <summary>The art of every skeleton kind, registered by the game's art builder.</summary>
+    public SkeletonArtRegistry Skeletons { get; } = new();
 
     /// <summary>Every picture the game can draw, by name; built on first use.</summary>
     public PictureLibrary Pictures { get; } = new();
@@ -91,6 +103,7 @@ public sealed partial class Runtime : IDisposable
         Scenes.ForEachLoaded(static s => s.RunPass(Hook.LateUpdate));
         Tweens.Update(Time.FrameDelta, Time.UnscaledDeltaTime);
         Audio.Update(Time.UnscaledDeltaTime);
+        Notices.Update(Time.UnscaledDeltaTime);
 
         EndOfFrame();
         FrameEnded?.Invoke();

@@ -2,6 +2,8 @@ using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Scenes;
 using Rollick.Game.Gameplay.Levels;
+using Rollick.Game.Services;
+using Rollick.Game.State;
 
 namespace Rollick.Game;
 
@@ -17,6 +19,18 @@ public static class RollickGame
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        GameData.Bind(runtime);
+        DataAssets.Register(runtime);
+        DataAssets.LoadAll(runtime);
+        GameStateReport.Register(runtime);
+        // The stand-in services are ready at once; the services start-up sets the same flags when it runs.
+        GameAnalytics.isAnalyticsInitialized = true;
+        SocialService.Initialize(() =>
+        {
+            GameAnalytics.isSocialInitialized = SocialService.IsInitialized;
+            SocialService.ActivateApp();
+        });
+        RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
         LevelAssets.Register(runtime.Assets);
     }

@@ -7,5 +7,6 @@ internal static class DevelopmentScenes
 {
     public static void Register(Runtime runtime)
     {
+        runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
     }
 }

@@ -87,6 +87,7 @@ public static class Launcher
             Headless = options.Headless,
         });
 
+        runtime.Audio.RunMuted = options.Mute;
         var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
         RollickGame.Install(runtime, launch);
         DevelopmentScenes.Register(runtime);

@@ -15,4 +15,10 @@ public interface ISkeletonArt
     float Duration(string animation);
 
     void Draw(Drawing.Painter painter, in SkeletonPose pose);
+
+    /// <summary>
+    /// The size the skin is drawn at, in world units at scale 1, centred on the skeleton's origin
+    /// (the hero keeps its distance from walls by half its width). Art that does not say is 1 by 1.
+    /// </summary>
+    Microsoft.Xna.Framework.Vector2 Size(string skin) => Microsoft.Xna.Framework.Vector2.One;
 }

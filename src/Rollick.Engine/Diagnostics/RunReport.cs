@@ -24,6 +24,7 @@ public static class RunReport
             ["real_seconds"] = Math.Round(runtime.Time.RealTime, 3),
             ["time_scale"] = runtime.Time.TimeScale,
             ["unhandled_errors"] = runtime.UnhandledErrors,
+            ["notices"] = new JsonArray(runtime.Notices.All.Select(n => (JsonNode?)n.Text).ToArray()),
             ["errors"] = new JsonArray(Log.ErrorsSince(runtime.FirstErrorIndex).Select(e => (JsonNode?)e).ToArray()),
         };
         runtime.ContributeToReport(report);

@@ -62,6 +62,7 @@ public sealed class WindowHost : Game
         runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         runtime.Display.IsFullScreen = graphics.IsFullScreen;
         runtime.DrawPass?.LoadContent(GraphicsDevice);
+        runtime.Input.EnableDevices(runtime.Display, Window);
     }
 
     protected override void Update(GameTime gameTime)

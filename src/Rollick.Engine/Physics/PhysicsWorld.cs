@@ -1,25 +1,213 @@
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D;
+using nkast.Aether.Physics2D.Dynamics;
 using Rollick.Engine.Scenes;
 
 namespace Rollick.Engine.Physics;
 
-/// <summary>The physics world of one scene. Stepped only by the runtime's fixed-step loop.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics world of one scene: y up, gravity (0, -9.81), one unit is one game unit. Stepped
+/// only by the runtime's fixed-step loop; what the solver reports is queued and delivered after
+/// the step by <see cref="DeliverCallbacks"/>, never from inside it.
+///
+/// One step: bodies whose transforms game code moved are teleported; colliders enabled or changed
+/// since the last step get their shapes; the layer matrix is re-applied if it changed; forces,
+/// emulated gravity scales and kinematic moves are applied; the engine steps; bodies write their
+/// transforms; trigger pairs still overlapping queue their "stay".
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
-    internal PhysicsWorld(Scene scene) => Scene = scene;
+    public static readonly Vector2 DEFAULT_GRAVITY = new(0, -9.81f);
+
+    private readonly World world;
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> attached = new();
+    private readonly List<Collider> pendingColliders = new();
+    private readonly List<Collider> scratchColliders = new();
+    private readonly FixtureBuilder builder = new();
+    private SolverIterations iterations;
+    private int matrixVersion = -1;
+    private long stepIndex;
+    private bool disposed;
+
+    internal PhysicsWorld(Scene scene)
+    {
+        Scene = scene;
+        world = new World(DEFAULT_GRAVITY);
+        iterations = new SolverIterations
+        {
+            VelocityIterations = Settings.VelocityIterations,
+            PositionIterations = Settings.PositionIterations,
+            TOIVelocityIterations = Settings.TOIVelocityIterations,
+            TOIPositionIterations = Settings.TOIPositionIterations,
+            AutoClearForces = true,
+        };
+        world.ContactManager.BeginContact = OnBeginContact;
+        world.ContactManager.EndContact = OnEndContact;
+        rayCallback = OnRayHit;
+        senseCallback = OnSenseCandidate;
+        overlapCallback = OnOverlapCandidate;
+        InitDelivery();
+    }
 
     public Scene Scene { get; }
+
+    public Vector2 Gravity
+    {
+        get => world.Gravity;
+        set => world.Gravity = value;
+    }
+
+    public int BodyCount => bodies.Count;
+    public int ColliderCount => attached.Count;
+
+    /// <summary>Solid and trigger pairs touching now.</summary>
+    public int TouchingPairCount => activePairs.Count;
+
+    private CollisionMatrix Matrix => Scene.Runtime.Collisions;
 
     /// <summary>Advances the simulation by one fixed step; contact events are queued, not delivered.</summary>
     internal void Step(float dt)
     {
+        if (disposed || dt <= 0) return;
+        stepIndex++;
+        SyncMovedBodies();
+        SyncMovedColliders();
+        FlushPending();
+        if (matrixVersion != Matrix.Version) RefilterAll();
+        ApplyForces(dt);
+
+        world.Step(dt, ref iterations);
+
+        WriteBack();
+        SenseWithoutDynamicBodies();
+        QueueStaysAndSettleLimbo();
     }
 
-    /// <summary>Delivers the trigger and contact callbacks collected in the last step.</summary>
-    internal void DeliverCallbacks()
+    private void SyncMovedBodies()
     {
+        foreach (var rb in bodies)
+        {
+            var t = rb.Transform;
+            if (t.Version == rb.seenVersion) continue;
+            rb.seenVersion = t.Version;
+            rb.body!.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+        }
+    }
+
+    // Static colliders follow their transforms; a collider whose shape or placement on its body
+    // changed (scale, or a child object moved against its body) is rebuilt.
+    private void SyncMovedColliders()
+    {
+        for (var i = attached.Count - 1; i >= 0; i--)
+        {
+            var c = attached[i];
+            var t = c.Transform;
+            if (t.Version == c.seenVersion) continue;
+            c.seenVersion = t.Version;
+            if (!SameShape(c))
+            {
+                Rebuild(c, exits: false);
+                continue;
+            }
+            if (c.ownBody is not null) c.ownBody.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+        }
+    }
+
+    private static bool SameShape(Collider c)
+    {
+        if (!Near(c.Transform.LossyScale, c.builtScale)) return false;
+        if (c.owner is null || c.owner.GameObject == c.GameObject) return true;
+        var (position, rotation) = PlacementOnBody(c, c.owner);
+        return Near(position, c.builtPosition) && MathF.Abs(rotation - c.builtRotation) < 1e-3f;
+    }
+
+    private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-8f;
+
+    private static (Vector2 Position, float Rotation) PlacementOnBody(Collider c, Rigidbody owner)
+    {
+        var bt = owner.Transform;
+        return (Core.Transform.Rotate(c.Transform.Position - bt.Position, -bt.Rotation), c.Transform.Rotation - bt.Rotation);
+    }
+
+    private void ApplyForces(float dt)
+    {
+        var gravity = world.Gravity;
+        foreach (var rb in bodies)
+        {
+            var b = rb.body!;
+            if (!b.Enabled) continue;
+            if (rb.hasMoveTarget)
+            {
+                rb.velocityBeforeMove = b.LinearVelocity;
+                b.LinearVelocity = (rb.moveTarget - b.Position) / dt;
+                b.Awake = true;
+            }
+            if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) continue;
+            if (rb.pendingForce != Vector2.Zero)
+            {
+                b.ApplyForce(rb.pendingForce);
+                rb.pendingForce = Vector2.Zero;
+            }
+            if (rb.pendingTorque != 0)
+            {
+                b.ApplyTorque(rb.pendingTorque);
+                rb.pendingTorque = 0;
+            }
+            // The engine has no gravity scale: such bodies ignore the world's gravity and get
+            // their share as a force. A sleeping body is left asleep.
+            if (b.IgnoreGravity && rb.GravityScale != 0 && b.Awake) b.ApplyForce(gravity * (rb.Mass * rb.GravityScale));
+            var frozen = rb.Constraints & RigidbodyConstraints.FreezePosition;
+            if (frozen != 0)
+            {
+                rb.positionBeforeStep = b.Position;
+                b.LinearVelocity = Freeze(b.LinearVelocity, frozen, Vector2.Zero);
+            }
+        }
+    }
+
+    private static Vector2 Freeze(Vector2 value, RigidbodyConstraints frozen, Vector2 kept) => new(
+        (frozen & RigidbodyConstraints.FreezePositionX) != 0 ? kept.X : value.X,
+        (frozen & RigidbodyConstraints.FreezePositionY) != 0 ? kept.Y : value.Y);
+
+    // Parents are written before children are fixed up, so a body riding on another body's
+    // object ends where its own simulation put it; only game code moving a transform teleports.
+    private void WriteBack()
+    {
+        foreach (var rb in bodies) WriteTransform(rb);
+        foreach (var rb in bodies)
+        {
+            if (rb.Transform.Parent is not null && rb.body!.Enabled && Vector2.DistanceSquared(rb.Transform.Position, rb.body.Position) > 1e-10f) WriteTransform(rb);
+            rb.seenVersion = rb.Transform.Version;
+        }
+    }
+
+    private static void WriteTransform(Rigidbody rb)
+    {
+        var b = rb.body!;
+        if (rb.hasMoveTarget)
+        {
+            rb.hasMoveTarget = false;
+            if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) b.LinearVelocity = rb.velocityBeforeMove;
+        }
+        if (!b.Enabled || b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
+        var frozen = rb.Constraints & RigidbodyConstraints.FreezePosition;
+        if (frozen != 0 && b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
+        {
+            b.SetTransform(Freeze(b.Position, frozen, rb.positionBeforeStep), b.Rotation);
+            b.LinearVelocity = Freeze(b.LinearVelocity, frozen, Vector2.Zero);
+        }
+        if (!b.Awake && rb.Transform.Version == rb.seenVersion) return;
+        var t = rb.Transform;
+        t.Position = b.Position;
+        if (!b.FixedRotation || t.Rotation != MathHelper.ToDegrees(b.Rotation)) t.Rotation = MathHelper.ToDegrees(b.Rotation);
     }
 
     public void Dispose()
     {
+        if (disposed) return;
+        disposed = true;
+        events.Clear();
+        world.Clear();
     }
 }

@@ -120,7 +120,7 @@ public sealed partial class Scene
         if (activate && IsLoaded && c.GameObject.ActiveInHierarchy && !c.destroyed)
         {
             if (!c.created) Create(c);
-            RefreshLive(c);
+            c.GameObject.Scene?.RefreshLive(c);
         }
     }
 
@@ -145,15 +145,24 @@ public sealed partial class Scene
     {
         foreach (var c in list)
             if (!c.created && !c.destroyed && c.GameObject.ActiveInHierarchy && c.GameObject.Scene == this) Create(c);
-        foreach (var c in list)
-            if (c.GameObject.Scene == this) RefreshLive(c);
+        // A created hook may have moved its object to the persistent scene; it comes alive there.
+        foreach (var c in list) c.GameObject.Scene?.RefreshLive(c);
     }
 
     internal void RefreshLive(Component c)
     {
         if (c.GameObject.Scene != this) return;
         var should = c.ShouldBeLive;
-        if (should && !c.created) Create(c);
+        if (should && !c.created)
+        {
+            Create(c);
+            // The created hook may have moved the object to the persistent scene.
+            if (c.GameObject.Scene != this)
+            {
+                c.GameObject.Scene?.RefreshLive(c);
+                return;
+            }
+        }
         if (should != c.Live) SetLive(c, should);
     }
 

@@ -1,0 +1,7 @@
+namespace Rollick.Engine.Audio;
+
+public enum SoundRequestKind
+{
+    Sound,
+    Playlist,
+}

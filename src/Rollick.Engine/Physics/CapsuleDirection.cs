@@ -1,0 +1,7 @@
+namespace Rollick.Engine.Physics;
+
+public enum CapsuleDirection
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,10 @@
+namespace Rollick.Engine.Physics;
+
+internal enum PhysicsEventKind
+{
+    TriggerEnter,
+    TriggerStay,
+    TriggerExit,
+    ContactEnter,
+    ContactExit,
+}

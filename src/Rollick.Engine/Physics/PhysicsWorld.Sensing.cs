@@ -1,0 +1,77 @@
+using nkast.Aether.Physics2D.Collision;
+using nkast.Aether.Physics2D.Dynamics;
+using EngineTransform = nkast.Aether.Physics2D.Common.Transform;
+
+namespace Rollick.Engine.Physics;
+
+// The engine makes no contact unless one of the two bodies is dynamic, but the game needs a
+// kinematic body's trigger to notice static walls (a boss turning at the arena's borders) and a
+// static trigger to notice a kinematic mover. After each step, colliders on kinematic bodies are
+// tested against what they overlap here, and such a pair counts as one extra contact while it
+// overlaps, so it enters, stays and exits like any other.
+public sealed partial class PhysicsWorld
+{
+    private readonly QueryReportFixtureDelegate senseCallback;
+    private Fixture senseFixture = null!;
+    private EngineTransform senseTransform;
+
+    private void SenseWithoutDynamicBodies()
+    {
+        foreach (var c in attached)
+        {
+            var b = c.owner?.body;
+            if (b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
+            b.GetTransform(out senseTransform);
+            foreach (var f in c.fixtures)
+            {
+                senseFixture = f;
+                // The fixture's own bounds lag behind a kinematic body; work them out from the shape.
+                for (var child = 0; child < f.Shape.ChildCount; child++)
+                {
+                    f.Shape.ComputeAABB(out var bounds, ref senseTransform, child);
+                    world.QueryAABB(senseCallback, ref bounds);
+                }
+            }
+        }
+        senseFixture = null!;
+
+        // Pairs our test no longer confirms lose their extra contact.
+        for (var i = activePairs.Count - 1; i >= 0; i--)
+        {
+            var pair = activePairs[i];
+            if (!pair.ManualOn || pair.ManualStep == stepIndex) continue;
+            pair.ManualOn = false;
+            Untouch(pair);
+        }
+    }
+
+    private bool OnSenseCandidate(Fixture other)
+    {
+        var own = senseFixture;
+        if (other.Body == own.Body || other.Body.BodyType == BodyType.Dynamic || !other.Body.Enabled) return true;
+        if (!own.IsSensor && !other.IsSensor) return true;
+        if ((own.CollidesWith & other.CollisionCategories) == 0 || (other.CollidesWith & own.CollisionCategories) == 0) return true;
+        if (own.Tag is not Collider a || other.Tag is not Collider b || b.world != this) return true;
+        if (pairs.TryGetValue(ContactPair.Key(a, b), out var known) && known.ManualStep == stepIndex) return true;
+        if (!Overlaps(own, other)) return true;
+
+        var pair = known;
+        if (pair is null || !pair.ManualOn)
+        {
+            pair = Touch(a, b, out var entered);
+            pair.ManualOn = true;
+            if (entered) Queue(pair.IsTrigger ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.ContactEnter, pair, default, default, default, 0);
+        }
+        pair.ManualStep = stepIndex;
+        return true;
+    }
+
+    private bool Overlaps(Fixture own, Fixture other)
+    {
+        other.Body.GetTransform(out var otherTransform);
+        for (var i = 0; i < own.Shape.ChildCount; i++)
+            for (var j = 0; j < other.Shape.ChildCount; j++)
+                if (shapeOverlap.Test(own.Shape, i, ref senseTransform, other.Shape, j, ref otherTransform)) return true;
+        return false;
+    }
+}

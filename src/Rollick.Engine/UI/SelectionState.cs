@@ -1,0 +1,9 @@
+namespace Rollick.Engine.UI;
+
+public enum SelectionState
+{
+    Normal,
+    Hover,
+    Pressed,
+    Disabled,
+}

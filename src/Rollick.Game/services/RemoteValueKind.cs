@@ -1,0 +1,8 @@
+namespace Rollick.Game.Services;
+
+public enum RemoteValueKind
+{
+    Number,
+    Boolean,
+    Text,
+}

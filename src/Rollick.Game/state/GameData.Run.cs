@@ -1,0 +1,56 @@
+using Microsoft.Xna.Framework;
+using Rollick.Game.Foundation;
+
+namespace Rollick.Game.State;
+
+public static partial class GameData
+{
+    // The run record: what a retry, a revive or a checkpoint reload of the gameplay scene keeps.
+    // It lives for the process and is never stored.
+
+    /// <summary>Bonus level to play instead of the normal one; 0 = none (the map resets it before every run).</summary>
+    public static int selectedLevelBonus;
+
+    public static bool checkPoint;
+    public static Vector2 posCheckPoint;
+    public static int curScoreCheckPoint;
+
+    /// <summary>The player has revived in this run.</summary>
+    public static bool revive;
+
+    /// <summary>Where a revived hero is placed: the level start, then the last revive point or checkpoint passed.</summary>
+    public static Vector2 posRevive;
+    public static int curScoreRevive;
+
+    /// <summary>Keys collected in this run.</summary>
+    public static int curKey;
+
+    /// <summary>Coins collected in this run.</summary>
+    public static int curCoins;
+
+    /// <summary>Health points per life: 3, or 6 with the double-health booster.</summary>
+    public static int healthPerLife = Constants.HEALTH_PER_LIFE;
+
+    /// <summary>Lives at or above this count change what the start popup offers.</summary>
+    public static int maxRealLifes = 4;
+
+    /// <summary>Boss bookkeeping shared by the boss behaviours.</summary>
+    public static int curBoss;
+
+    /// <summary>Back to the state of a fresh process.</summary>
+    public static void ResetRunRecord()
+    {
+        selectedLevelBonus = 0;
+        checkPoint = false;
+        posCheckPoint = Vector2.Zero;
+        curScoreCheckPoint = 0;
+        revive = false;
+        posRevive = Vector2.Zero;
+        curScoreRevive = 0;
+        curKey = 0;
+        curCoins = 0;
+        healthPerLife = Constants.HEALTH_PER_LIFE;
+        maxRealLifes = 4;
+        curBoss = 0;
+    }
+}
