@@ -48,6 +48,21 @@ public sealed class LevelAssetsTests : IDisposable
     }
 
     [Fact]
+    public void The_terrain_of_a_level_is_solid_to_the_physics()
+    {
+        LevelAssets.Register(runtime.Assets);
+        var file = new LevelLibrary(ContentFolder.Levels).Load(1);
+        runtime.Assets.Instantiate("Level/Level1");
+        var physics = runtime.Scenes.Active.Physics;
+
+        Assert.True(physics.Raycast(file.PosStartPlayer, -Vector2.UnitY, 5, out var ground, 1 << LevelVocabulary.LAYER_LAND));
+        Assert.Equal(0, ground.Point.Y, 2);
+        // The hill of level 1 is a polygon: its top at x 73 is 3 units up.
+        Assert.True(physics.Raycast(new Vector2(73, 8), -Vector2.UnitY, 10, out var hill, 1 << LevelVocabulary.LAYER_LAND));
+        Assert.Equal(3, hill.Point.Y, 2);
+    }
+
+    [Fact]
     public void Children_take_their_place_from_their_parent()
     {
         var level = LevelFixture.Parse(LevelFixture.JSON);
