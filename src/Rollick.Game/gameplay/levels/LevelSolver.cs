@@ -39,10 +39,12 @@ public static partial class LevelSolver
 
         var issues = new List<LevelIssue>();
         var finishReached = level.LevelBoss;
+        float? par = null;
         foreach (var finish in level.NodesOf(LevelTemplateCatalog.FINISH))
         {
             var half = catalog.Get(finish.Template).SizeOf(finish) / 2 + new Vector2(LevelMetrics.HERO_RADIUS);
             finishReached = search.Touches(finish.WorldPosition - half, finish.WorldPosition + half);
+            par = search.TimeTo(finish.WorldPosition - half, finish.WorldPosition + half);
             if (!finishReached) issues.Add(new LevelIssue(level.FileName, finish.Path, "the solver finds no way from the start to the finish"));
         }
 
@@ -70,6 +72,7 @@ public static partial class LevelSolver
         return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins)
         {
             CoinsOutOfReach = coinsOutOfReach,
+            ParSeconds = par,
         };
     }
 
