@@ -58,6 +58,15 @@ public sealed class LevelSolverTests
     }
 
     [Fact]
+    public void Par_is_the_time_to_roll_to_the_finish_at_full_speed()
+    {
+        var solution = LevelSolver.Solve(Course(0));
+
+        // From the start at x 0 to the near edge of the finish area (x 29 less the ball's radius) at 12 units a second.
+        Assert.InRange(solution.ParSeconds!.Value, 28.5f / 12 - 0.1f, 28.5f / 12 + 0.1f);
+    }
+
+    [Fact]
     public void A_cage_beyond_reach_is_a_fault_even_when_the_finish_is_not()
     {
         var level = Course(0);

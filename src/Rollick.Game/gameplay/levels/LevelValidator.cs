@@ -65,6 +65,14 @@ public static class LevelValidator
             // After the finish the hero rolls towards the right limit and stops half a unit short: the exit must come first.
             if (!(exit < level.PosMax.X - 0.5f))
                 fail(finish.Path + ".fields.exit", $"the exit trigger (x {N(exit)}) must lie left of the right camera limit less half a unit ({N(level.PosMax.X - 0.5f)})");
+            // The hero rolls to the exit on his own, so the way there must be ground with nothing to fall into.
+            var floor = finish.WorldPosition.Y - LevelTemplateCatalog.Standard.Get(LevelTemplateCatalog.FINISH).SizeOf(finish).Y / 2 + LevelMetrics.HERO_RADIUS;
+            for (var x = finish.WorldPosition.X; x <= exit; x += 0.5f)
+            {
+                if (LevelGeometry.GroundBelow(level.Terrain, new Vector2(x, floor), 1.5f) is not null) continue;
+                fail(finish.Path + ".fields.exit", $"no ground at x {N(x)} on the roll from the finish to its exit trigger");
+                break;
+            }
         }
     }
 
