@@ -29,11 +29,13 @@ public sealed partial class LevelPicture
                 PaintStar(at, 0.45f, Palette.Coin);
                 break;
             case LevelTemplateCatalog.CHECK_POINT:
-                PaintFlag(at, Palette.Flag, "checkpoint");
+                PaintFlag(Foot(level, at), Palette.Flag, "checkpoint");
+                canvas.DrawCircle(Px(at), Len(LevelMetrics.HERO_RADIUS), ink.Stroke(Palette.Flag, 1.5f, [3, 3]));
                 break;
             case LevelTemplateCatalog.REVIVE_POINT:
-                canvas.DrawLine(Px(at - new Vector2(0, 1.2f)), Px(at + new Vector2(0, 1.2f)), ink.Stroke(Palette.Flag, 2, [4, 4]));
-                Label(at + new Vector2(0, 1.5f), "revive", Palette.Flag);
+                canvas.DrawLine(Px(Foot(level, at)), Px(Foot(level, at) + new Vector2(0, 2.4f)), ink.Stroke(Palette.Flag, 2, [4, 4]));
+                canvas.DrawCircle(Px(at), Len(LevelMetrics.HERO_RADIUS), ink.Stroke(Palette.Flag, 1.5f, [3, 3]));
+                Label(Foot(level, at) + new Vector2(0, 2.7f), "revive", Palette.Flag);
                 break;
             case LevelTemplateCatalog.FINISH:
                 PaintFinish(node, at, size);
@@ -76,6 +78,10 @@ public sealed partial class LevelPicture
                 break;
         }
     }
+
+    /// <summary>The ground under a point where there is some close below, else the point itself.</summary>
+    private static Vector2 Foot(LevelFile level, Vector2 at) =>
+        LevelGeometry.GroundBelow(level.Terrain, at, 4) is { } y ? new Vector2(at.X, y) : at;
 
     private void PaintCoin(Vector2 at, bool video, bool bag, int value)
     {

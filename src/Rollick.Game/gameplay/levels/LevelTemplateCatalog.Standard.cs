@@ -79,12 +79,12 @@ public sealed partial class LevelTemplateCatalog
             Size = new Vector2(0.8f),
             Fields = [FieldSpec.Int("score", 100, "score it adds", 1, 10000)],
         })
-        .Register(new TemplateSpec(CHECK_POINT, TemplateRole.Trigger, "a checkpoint flag; the node stands on the ground at the flag's foot")
+        .Register(new TemplateSpec(CHECK_POINT, TemplateRole.Trigger, "a checkpoint flag; the node is where the hero comes back, the ball's centre, so it stands half a unit or more above the ground")
         {
             Tag = LevelVocabulary.TAG_CHECK_POINT,
             Size = new Vector2(1, 2.5f),
         })
-        .Register(new TemplateSpec(REVIVE_POINT, TemplateRole.Trigger, "an unmarked revive point: a revive after passing it starts here")
+        .Register(new TemplateSpec(REVIVE_POINT, TemplateRole.Trigger, "an unmarked revive point: a revive after passing it puts the hero's centre here")
         {
             Size = new Vector2(1, 2.5f),
         })

@@ -104,9 +104,13 @@ public static class LevelValidator
                 if (spec.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
                     fail(path, $"{node.Template} '{node.Name}' at [{N(point.X)}, {N(point.Y)}] is inside solid terrain");
             }
-            if (node.Template is LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT
-                && LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4) is null)
-                fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
+            if (node.Template is not (LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT)) continue;
+            var ground = LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4);
+            if (ground is null) fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
+            // Checkpoints and revive points are where the hero is put back, so the ball must fit above the ground there.
+            else if (node.Template is LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.REVIVE_POINT
+                && node.WorldPosition.Y - ground.Value < LevelMetrics.HERO_RADIUS - 0.05f)
+                fail(node.Path + ".position", $"{node.Template} is {N(node.WorldPosition.Y - ground.Value)} above the ground; the hero put back there needs {N(LevelMetrics.HERO_RADIUS)}");
         }
     }
 
