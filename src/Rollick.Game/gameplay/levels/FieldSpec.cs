@@ -33,6 +33,14 @@ public sealed record FieldSpec(string Name, FieldKind Kind, object? Default, str
     public static FieldSpec Choice(string name, string? defaultValue, string description, params string[] choices) =>
         new(name, FieldKind.Choice, defaultValue, description) { Choices = choices };
 
+    /// <summary>A list of [x, y] (waypoints, outlines); <paramref name="defaultValue"/> null makes it required.</summary>
+    public static FieldSpec Vectors(string name, IReadOnlyList<Microsoft.Xna.Framework.Vector2>? defaultValue, string description) =>
+        new(name, FieldKind.VectorList, defaultValue, description);
+
+    /// <summary>The name of another node of the level (a switch's door, a lever's lift); optional unless <paramref name="required"/>.</summary>
+    public static FieldSpec Reference(string name, string description, bool required = false) =>
+        new(name, FieldKind.NodeRef, null, description) { IsRequiredRef = required };
+
     /// <summary>How the catalogue table and error messages describe the field's type.</summary>
     public string TypeName => Kind switch
     {
