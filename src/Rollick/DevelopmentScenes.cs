@@ -1,3 +1,4 @@
+using Rollick.Development;
 using Rollick.Engine;
 
 namespace Rollick;
@@ -7,6 +8,8 @@ internal static class DevelopmentScenes
 {
     public static void Register(Runtime runtime)
     {
+        SamplerScene.Register(runtime);
         runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
+        Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
     }
 }
