@@ -8,9 +8,9 @@ public sealed partial class LevelPicture
 {
     private void PaintNode(LevelNode node)
     {
-        var spec = catalog.Get(node.Template);
+        var template = catalog.Get(node.Template);
         var at = node.WorldPosition;
-        var size = spec.SizeOf(node);
+        var size = template.SizeOf(node);
         switch (node.Template)
         {
             case LevelTemplateCatalog.COIN:

@@ -76,13 +76,13 @@ public sealed class LevelLoaderTests
     public void Later_kinds_of_object_fit_the_format_as_a_template_with_fields()
     {
         var catalog = LevelTemplateCatalog.CreateStandard()
-            .Register(new TemplateSpec("MovingPlatform", TemplateRole.Mechanism, "shuttles between waypoints")
+            .Register(new LevelTemplate("MovingPlatform", TemplateRole.Mechanism, "shuttles between waypoints")
             {
-                Fields = [FieldSpec.Vectors("waypoints", null, "stops, visited to and fro"), FieldSpec.Float("speed", 2, "units a second", 0.1f, 20)],
+                Fields = [TemplateField.Vectors("waypoints", null, "stops, visited to and fro"), TemplateField.Float("speed", 2, "units a second", 0.1f, 20)],
             })
-            .Register(new TemplateSpec("Switch", TemplateRole.Mechanism, "opens something")
+            .Register(new LevelTemplate("Switch", TemplateRole.Mechanism, "opens something")
             {
-                Fields = [FieldSpec.Reference("target", "what it opens", required: true)],
+                Fields = [TemplateField.Reference("target", "what it opens", required: true)],
             });
         var platform = "{ \"template\": \"MovingPlatform\", \"name\": \"lift\", \"position\": [12, 2], \"fields\": { \"waypoints\": [[0, 0], [0, 4]] } }";
         string Switch(string target) => $"{{ \"template\": \"Switch\", \"position\": [6, 0.5], \"fields\": {{ \"target\": \"{target}\" }} }}";

@@ -34,7 +34,7 @@ public sealed class LevelObjectBuilders
     public GameObject Build(LevelNode node)
     {
         if (builders.TryGetValue(node.Template, out var build)) return build(node);
-        var spec = Catalog.Get(node.Template);
-        return new GameObject(node.Name) { Tag = LevelTemplateCatalog.TagOf(spec, node), Layer = spec.Layer };
+        var template = Catalog.Get(node.Template);
+        return new GameObject(node.Name) { Tag = LevelTemplateCatalog.TagOf(template, node), Layer = template.Layer };
     }
 }

@@ -96,12 +96,12 @@ public static class LevelValidator
         var right = level.PosMax.X + LevelMetrics.VIEW_WIDTH / 2;
         foreach (var node in level.AllNodes())
         {
-            var spec = catalog.Get(node.Template);
+            var template = catalog.Get(node.Template);
             foreach (var (point, path) in PointsOf(node))
             {
                 if (point.X < left || point.X > right)
                     fail(path, $"x {N(point.X)} lies outside what the camera can show ({N(left)} to {N(right)})");
-                if (spec.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
+                if (template.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
                     fail(path, $"{node.Template} '{node.Name}' at [{N(point.X)}, {N(point.Y)}] is inside solid terrain");
             }
             if (node.Template is not (LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT)) continue;
