@@ -69,7 +69,7 @@ public static class GameSound
     {
         var styles = TuneStyles.All;
         var tunes = new SoundClip[styles.Count];
-        Parallel.For(0, styles.Count, i => tunes[i] = SoundClip.FromFloats(TuneComposer.Render(styles[i]), TuneComposer.RATE));
+        Parallel.For(0, styles.Count, i => tunes[i] = TuneComposer.Render(styles[i]));
         return styles.Select((s, i) => (s.Name, tunes[i])).ToArray();
     }
 
@@ -78,6 +78,6 @@ public static class GameSound
     {
         var style = TuneStyles.All.FirstOrDefault(s => s.Name == playlist)
             ?? throw new ArgumentException($"no tune for the playlist \"{playlist}\"", nameof(playlist));
-        return SoundClip.FromFloats(TuneComposer.Render(style), TuneComposer.RATE);
+        return TuneComposer.Render(style);
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Rollick.Engine.Audio;
 using static Rollick.Game.Content.Sound.Synth;
 
 namespace Rollick.Game.Content.Sound;
@@ -26,31 +28,28 @@ internal static class TuneComposer
     /// <summary>
     /// Renders the whole loop, spread over the cores. Every note ends within a bar of where its bar
     /// starts (the longest ring on for about a second), so the even bars can be written side by side
-    /// into one buffer without touching each other, then the odd bars; the melody does the same by
-    /// sections in a buffer of its own. The result does not depend on the scheduling.
+    /// into one buffer without touching each other, then the even sections' melodies, then the odd
+    /// bars and melodies; the result does not depend on the scheduling. One buffer serves the whole
+    /// render, so six tunes at once stay light on memory.
     /// </summary>
-    public static float[] Render(TuneStyle style)
+    public static SoundClip Render(TuneStyle style)
     {
         var loop = (int)(style.LoopSeconds * RATE);
         var buffer = new float[loop + 3 * RATE];
-        var melody = new float[buffer.Length];
-        var bars = style.ProgressionA.Length;
         for (var parity = 0; parity < 2; parity++)
         {
             var first = parity;
             Parallel.For(0, (style.Bars - first + 1) / 2, k => RenderBar(buffer, style, first + 2 * k));
-            Parallel.For(0, (style.Form.Length - first + 1) / 2, k => Melody(melody, style, first + 2 * k));
+            Parallel.For(0, (style.Form.Length - first + 1) / 2, k => Melody(buffer, style, first + 2 * k));
         }
-        for (var i = 0; i < buffer.Length; i++) buffer[i] += melody[i];
 
         // Whatever rang past the loop's end belongs at its start.
         for (var i = loop; i < buffer.Length; i++) buffer[i - loop] += buffer[i];
-        var tune = new float[loop];
-        Array.Copy(buffer, tune, loop);
+        var tune = buffer.AsSpan(0, loop);
         Reverb(tune, RATE, 0.22f, 1.4f, wrap: true);
         Soften(tune, 1.2f);
         Normalize(tune, PEAK);
-        return tune;
+        return SoundClip.FromFloats(tune, RATE);
     }
 
     /// <summary>One bar's chords, bass and drums.</summary>
