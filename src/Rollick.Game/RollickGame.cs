@@ -33,7 +33,6 @@ public static class RollickGame
         });
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
-        LevelAssets.Register(runtime.Assets);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
         Gameplay.LevelAssets.Register(runtime);
         Gameplay.GameplayReport.Register(runtime);
