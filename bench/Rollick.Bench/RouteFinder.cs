@@ -19,7 +19,12 @@ namespace Rollick.Bench;
 public static class RouteFinder
 {
     public const float STEP = 0.5f;
-    public const float LOOK_AHEAD = 2.5f;
+    // Tunable from the environment for levels where the defaults stall: ROUTE_LOOK_AHEAD, ROUTE_HEALTH_COST.
+    private static readonly float LOOK_AHEAD = Setting("ROUTE_LOOK_AHEAD", 2.5f);
+    private static readonly float HEALTH_COST = Setting("ROUTE_HEALTH_COST", 20f);
+
+    private static float Setting(string name, float fallback) =>
+        float.TryParse(Environment.GetEnvironmentVariable(name), System.Globalization.CultureInfo.InvariantCulture, out var v) ? v : fallback;
     public const float MAX_SECONDS = 120f;
 
     private static readonly (int Dir, bool Jump)[] options = [(1, true), (1, false), (0, false), (0, true), (-1, true), (-1, false)];
@@ -82,8 +87,10 @@ public static class RouteFinder
         }
         GC.KeepAlive(player);
         var end = PlayerMovement.instance?.Transform.Position.X ?? furthest;
-        // Where the hero stands at the end counts most; how far it ever got breaks ties.
-        return new Outcome(false, end + furthest * 0.1f);
+        var lost = GameData.healthPerLife - (GameController.instance?.realHealth ?? 0);
+        // Where the hero stands at the end counts most; how far it ever got breaks ties; every
+        // health point lost costs HEALTH_COST units of progress.
+        return new Outcome(false, end + furthest * 0.1f - HEALTH_COST * lost);
     }
 
     private static string Script(int level, List<(int Dir, bool Jump)> plan, bool withExpect = true)
