@@ -75,7 +75,7 @@ public sealed class RunRulesTests
         PlayFixture.Controller.curScore = 70;
         play.Teleport(CHECKPOINT);
         // A revive point passed after the checkpoint, as a CheckRevive marker records it.
-        var revivePoint = new Vector2(60, 0.6f);
+        var revivePoint = new Vector2(53, 0.6f);
         GameData.posRevive = revivePoint;
         PlayFixture.Controller.curScore = 150;
 
