@@ -1,6 +1,7 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Scenes;
+using Rollick.Game.Gameplay.Levels;
 using Rollick.Game.Services;
 using Rollick.Game.State;
 
@@ -33,7 +34,7 @@ public static class RollickGame
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
-        Gameplay.LevelAssets.Register(runtime);
+        Gameplay.LevelPlay.Register(runtime, LevelAssets.Register(runtime.Assets));
         Gameplay.GameplayReport.Register(runtime);
     }
 

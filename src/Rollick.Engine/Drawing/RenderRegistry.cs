@@ -18,6 +18,8 @@ public sealed partial class RenderRegistry
     private readonly List<Entry> entries = new();
     private readonly Dictionary<Component, int> slots = new(ReferenceEqualityComparer.Instance);
     private readonly List<Camera> cameras = new();
+    // Entries of disabled renderables, kept for the next one enabled: pooled objects that come and go allocate nothing.
+    private readonly Stack<Entry> spare = new();
     private bool orderDirty = true;
 
     private RenderRegistry(Runtime runtime) => this.runtime = runtime;
@@ -39,13 +41,18 @@ public sealed partial class RenderRegistry
     {
         if (slots.ContainsKey(owner)) return;
         slots[owner] = entries.Count;
-        entries.Add(new Entry(renderable, owner));
+        var entry = spare.Count > 0 ? spare.Pop() : new Entry();
+        entry.Renderable = renderable;
+        entry.Owner = owner;
+        entry.LayerName = null;
+        entries.Add(entry);
         orderDirty = true;
     }
 
     public void Remove(Component owner)
     {
         if (!slots.Remove(owner, out var slot)) return;
+        var gone = entries[slot];
         var last = entries.Count - 1;
         if (slot != last)
         {
@@ -53,6 +60,10 @@ public sealed partial class RenderRegistry
             slots[entries[slot].Owner] = slot;
         }
         entries.RemoveAt(last);
+        gone.Renderable = null!;
+        gone.Owner = null!;
+        gone.Scene = null;
+        spare.Push(gone);
         orderDirty = true;
     }
 
@@ -92,10 +103,10 @@ public sealed partial class RenderRegistry
         queue.Sort();
     }
 
-    private sealed class Entry(IRenderable renderable, Component owner)
+    private sealed class Entry
     {
-        public IRenderable Renderable { get; } = renderable;
-        public Component Owner { get; } = owner;
+        public IRenderable Renderable { get; set; } = null!;
+        public Component Owner { get; set; } = null!;
         public int TreeIndex { get; set; }
         public string? LayerName { get; set; }
         public int LayerIndex { get; set; }
