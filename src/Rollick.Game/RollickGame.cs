@@ -34,7 +34,7 @@ public static class RollickGame
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
-        Gameplay.LevelAssets.Register(runtime);
+        Gameplay.LevelPlay.Register(runtime, LevelAssets.Register(runtime.Assets));
         Gameplay.GameplayReport.Register(runtime);
         InstallPopups(runtime, launch);
     }
