@@ -6,6 +6,7 @@ public static class GameMeasurements
     private static readonly Dictionary<string, (string About, Action Run)> commands = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
+        ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>

@@ -8,5 +8,6 @@ internal static class DevelopmentScenes
     public static void Register(Runtime runtime)
     {
         runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
+        Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
     }
 }

@@ -128,6 +128,7 @@ public static class Launcher
     {
         try
         {
+            runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
             using var host = new WindowHost(runtime, limits, new WindowHostOptions
             {
                 FullScreen = options.FullScreen ?? false,

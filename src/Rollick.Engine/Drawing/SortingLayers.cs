@@ -10,6 +10,9 @@ public static class SortingLayers
 
     public static IReadOnlyList<string> Order => order;
 
+    /// <summary>Bumped when a layer is added, so cached indices know to look again.</summary>
+    internal static int Version { get; private set; }
+
     public static int IndexOf(string name)
     {
         var i = order.IndexOf(name);
@@ -22,5 +25,6 @@ public static class SortingLayers
         if (order.Contains(name)) return;
         var at = after is null ? order.Count : order.IndexOf(after) + 1;
         order.Insert(at <= 0 ? order.Count : at, name);
+        Version++;
     }
 }

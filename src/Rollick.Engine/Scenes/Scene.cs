@@ -178,6 +178,7 @@ public sealed partial class Scene
         if (live)
         {
             if (!c.inMembers) { c.inMembers = true; members.Add(c); }
+            if (c is Drawing.IRenderable drawn) Drawing.RenderRegistry.For(Runtime).Add(drawn, c);
             Runtime.Invoke(c, Hook.Enable);
             if (!c.started && c.ReceivesFrameHooks) pendingStart.Add(c);
         }
@@ -185,6 +186,7 @@ public sealed partial class Scene
         {
             c.routines?.StopAll();
             membersDirty = true;
+            if (c is Drawing.IRenderable) Drawing.RenderRegistry.For(Runtime).Remove(c);
             Runtime.Invoke(c, Hook.Disable);
         }
     }

@@ -1,0 +1,111 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Rollick.Engine.Diagnostics;
+
+namespace Rollick.Engine.Drawing;
+
+/// <summary>
+/// The drawing pass. Each frame it takes the live renderables from the runtime's registry, sorts
+/// them (space, sorting layer, order, tree order), clears to the main camera's background, draws
+/// the world ones through that camera and then the screen ones in virtual pixels. It only reads
+/// the scenes. Steady frames allocate nothing: the queue, the batch and the painter's scratch
+/// buffers are reused, and the atlas only grows when pictures are registered.
+/// </summary>
+public sealed class SceneRenderer : IDrawPass
+{
+    private readonly Runtime runtime;
+    private readonly RenderRegistry registry;
+    private readonly DrawQueue queue = new();
+    private readonly Painter painter;
+    private readonly HashSet<IRenderable> failed = new(ReferenceEqualityComparer.Instance);
+    private DrawBatch? batch;
+    private TextureAtlas? atlas;
+    private FontLibrary? fonts;
+
+    public SceneRenderer(Runtime runtime)
+    {
+        this.runtime = runtime;
+        registry = RenderRegistry.For(runtime);
+        painter = new Painter();
+    }
+
+    /// <summary>The camera the last frame was drawn through (null when the scenes have none).</summary>
+    public Camera? CurrentCamera { get; private set; }
+
+    /// <summary>Renderables drawn in the last frame.</summary>
+    public int LastDrawn { get; private set; }
+
+    /// <summary>Draw calls sent in the last frame.</summary>
+    public int LastDrawCalls { get; private set; }
+
+    internal TextureAtlas? Atlas => atlas;
+
+    /// <summary>False when the font could not be loaded (text is then skipped, and the log says why).</summary>
+    internal bool HasFont => fonts?.HasFont == true;
+
+    public void LoadContent(GraphicsDevice device)
+    {
+        batch = new DrawBatch(device);
+        atlas = new TextureAtlas(device);
+        atlas.Sync(runtime.Pictures);
+        fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
+        painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
+        Log.Info($"atlas: {atlas.RegionCount} pictures on {atlas.PageCount} page(s)");
+    }
+
+    public void Draw(GraphicsDevice device, RenderTarget2D target)
+    {
+        if (batch is null || atlas is null)
+        {
+            device.Clear(Color.Black);
+            return;
+        }
+        atlas.Sync(runtime.Pictures);
+        var camera = Camera.MainOf(runtime);
+        CurrentCamera = camera;
+        device.Clear(camera?.Background ?? new Color(40, 44, 70));
+
+        registry.Fill(queue);
+        batch.ResetCounters();
+        painter.BeginSpace(RenderSpace.World, CameraView.Of(camera));
+        for (var i = 0; i < queue.WorldCount; i++) DrawOne(queue[i]);
+        painter.BeginSpace(RenderSpace.Screen, default);
+        for (var i = queue.WorldCount; i < queue.Count; i++) DrawOne(queue[i]);
+        painter.Flush();
+        LastDrawn = queue.Count;
+        LastDrawCalls = batch.DrawCalls;
+    }
+
+    private void DrawOne(IRenderable r)
+    {
+        if (failed.Count > 0 && failed.Contains(r)) return;
+        try
+        {
+            r.Draw(painter);
+        }
+        catch (Exception e)
+        {
+            // A renderable that throws is reported once and left out from then on, so one bad piece does not flood the log every frame.
+            failed.Add(r);
+            runtime.ReportError($"drawing {r}", e);
+        }
+        painter.AfterRenderable();
+    }
+
+    /// <summary>Fills <paramref name="into"/> with what would be drawn now, in order (for tests and tools; no device needed).</summary>
+    public void CollectDrawOrder(List<IRenderable> into)
+    {
+        registry.Fill(queue);
+        for (var i = 0; i < queue.Count; i++) into.Add(queue[i]);
+        queue.Clear();
+    }
+
+    public void Dispose()
+    {
+        batch?.Dispose();
+        atlas?.Dispose();
+        fonts?.Dispose();
+        batch = null;
+        atlas = null;
+    }
+}

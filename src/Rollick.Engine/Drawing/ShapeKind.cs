@@ -1,0 +1,8 @@
+namespace Rollick.Engine.Drawing;
+
+public enum ShapeKind
+{
+    Circle,
+    RoundedRect,
+    Polygon,
+}
