@@ -20,6 +20,7 @@ public static class RollickGame
     {
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
+        Content.GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
         // The stand-in services are ready at once; the services start-up sets the same flags when it runs.

@@ -1,0 +1,168 @@
+using Microsoft.Xna.Framework;
+
+namespace Rollick.Game.Gameplay.Levels;
+
+public static partial class LevelSolver
+{
+    /// <summary>Margin on the figures, so that a jump the solver accepts is one a player can make.</summary>
+    private const float SPEED_MARGIN = 0.92f;
+
+    private const float APEX_MARGIN = 0.3f;
+
+    /// <summary>The breadth-first walk over footholds, keeping every point the hero's centre passed through.</summary>
+    private sealed class Search
+    {
+        private const float BUCKET = 1f;
+
+        private readonly LevelGrid grid;
+        private readonly List<Vector2> footholds;
+        private readonly bool[] reached;
+        private readonly Dictionary<(int, int), List<Vector2>> passed = new();
+        private readonly List<int>[] columns;
+        private readonly float left;
+
+        public Search(LevelGrid grid, List<Vector2> footholds)
+        {
+            this.grid = grid;
+            this.footholds = footholds;
+            reached = new bool[footholds.Count];
+            left = footholds.Count == 0 ? 0 : footholds.Min(f => f.X);
+            var width = footholds.Count == 0 ? 1 : (int)((footholds.Max(f => f.X) - left) / BUCKET) + 2;
+            columns = new List<int>[width];
+            for (var i = 0; i < width; i++) columns[i] = new List<int>();
+            for (var i = 0; i < footholds.Count; i++) columns[Column(footholds[i].X)].Add(i);
+        }
+
+        public void Run(Vector2 start)
+        {
+            var queue = new Queue<int>();
+            // The hero drops from the start onto whatever is below it.
+            foreach (var i in Near(start.X, 1.5f))
+            {
+                var f = footholds[i];
+                if (f.Y <= start.Y + 0.1f && MathF.Abs(f.X - start.X) <= 0.8f && Arc(start, f, 0, out var path))
+                {
+                    Remember(path);
+                    Mark(i, queue);
+                }
+            }
+            while (queue.Count > 0)
+            {
+                var from = footholds[queue.Dequeue()];
+                RememberJumpUp(from);
+                foreach (var i in Near(from.X, 11f))
+                {
+                    var to = footholds[i];
+                    if (!Move(from, to, out var path)) continue;
+                    Remember(path);
+                    if (!reached[i]) Mark(i, queue);
+                }
+            }
+        }
+
+        /// <summary>Whether the hero's centre passed through the box from <paramref name="lo"/> to <paramref name="hi"/>.</summary>
+        public bool Touches(Vector2 lo, Vector2 hi)
+        {
+            for (var bx = (int)MathF.Floor(lo.X / BUCKET); bx <= (int)MathF.Floor(hi.X / BUCKET); bx++)
+            {
+                for (var by = (int)MathF.Floor(lo.Y / BUCKET); by <= (int)MathF.Floor(hi.Y / BUCKET); by++)
+                {
+                    if (!passed.TryGetValue((bx, by), out var points)) continue;
+                    foreach (var p in points)
+                        if (p.X >= lo.X && p.X <= hi.X && p.Y >= lo.Y && p.Y <= hi.Y) return true;
+                }
+            }
+            return false;
+        }
+
+        public List<Vector2> ReachedFootholds() => footholds.Where((_, i) => reached[i]).ToList();
+
+        public List<Vector2> UnreachedFootholds() => footholds.Where((_, i) => !reached[i]).ToList();
+
+        private void Mark(int i, Queue<int> queue)
+        {
+            reached[i] = true;
+            queue.Enqueue(i);
+        }
+
+        /// <summary>Rolling to a near foothold, dropping off an edge, or jumping.</summary>
+        private bool Move(Vector2 from, Vector2 to, out List<Vector2> path)
+        {
+            var d = to - from;
+            path = [];
+            if (MathF.Abs(d.X) <= SPACING + 0.15f && MathF.Abs(d.Y) <= 0.45f && !grid.Solid((from + to) / 2) && !grid.Deadly((from + to) / 2))
+            {
+                path = [from, to];
+                return true;
+            }
+            if (d.Y < 0 && Arc(from, to, 0, out path)) return true;
+            return Arc(from, to, LevelMetrics.JUMP_SPEED, out path);
+        }
+
+        /// <summary>
+        /// The arc that leaves <paramref name="from"/> with an upward speed and meets <paramref name="to"/>
+        /// on its way down at a steady horizontal speed; false when it needs more than the air speed,
+        /// climbs higher than the jump allows, or crosses terrain or a hazard.
+        /// </summary>
+        private bool Arc(Vector2 from, Vector2 to, float upSpeed, out List<Vector2> path)
+        {
+            path = [];
+            var d = to - from;
+            var g = LevelMetrics.GRAVITY;
+            if (upSpeed > 0 && d.Y > LevelMetrics.JUMP_APEX - APEX_MARGIN) return false;
+            var discriminant = upSpeed * upSpeed - 2 * g * d.Y;
+            if (discriminant < 0) return false;
+            var time = (upSpeed + MathF.Sqrt(discriminant)) / g;
+            if (time <= 0) return false;
+            var vx = d.X / time;
+            if (MathF.Abs(vx) > LevelMetrics.AIR_SPEED * SPEED_MARGIN) return false;
+
+            var samples = Math.Max(6, (int)MathF.Ceiling(time / 0.04f));
+            for (var s = 1; s <= samples; s++)
+            {
+                var t = time * s / samples;
+                var p = from + new Vector2(vx * t, upSpeed * t - g * t * t / 2);
+                // The ball's top and sides must clear terrain too, except right at the landing.
+                var landing = s == samples;
+                if (grid.Solid(p) || grid.Deadly(p)) return false;
+                if (!landing && (grid.Solid(p + new Vector2(0, 0.4f)) || grid.Solid(p + new Vector2(MathF.Sign(vx) * 0.4f, 0)))) return false;
+                // The ball's underside must clear the corners it passes over; near take-off and landing it is on the ground anyway.
+                if (s > 1 && s < samples - 1 && grid.Solid(p - new Vector2(0, 0.35f))) return false;
+                path.Add(p);
+            }
+            return true;
+        }
+
+        private void RememberJumpUp(Vector2 from)
+        {
+            var points = new List<Vector2>();
+            for (var h = 0f; h <= LevelMetrics.JUMP_APEX; h += 0.25f)
+            {
+                var p = from + new Vector2(0, h);
+                if (grid.Solid(p + new Vector2(0, 0.4f))) break;
+                points.Add(p);
+            }
+            Remember(points);
+        }
+
+        private void Remember(List<Vector2> points)
+        {
+            foreach (var p in points)
+            {
+                var key = ((int)MathF.Floor(p.X / BUCKET), (int)MathF.Floor(p.Y / BUCKET));
+                if (!passed.TryGetValue(key, out var list)) passed[key] = list = new List<Vector2>();
+                if (list.Count < 512) list.Add(p);
+            }
+        }
+
+        private IEnumerable<int> Near(float x, float reach)
+        {
+            var c0 = Math.Max(0, Column(x - reach));
+            var c1 = Math.Min(columns.Length - 1, Column(x + reach));
+            for (var c = c0; c <= c1; c++)
+                foreach (var i in columns[c]) yield return i;
+        }
+
+        private int Column(float x) => Math.Clamp((int)((x - left) / BUCKET), 0, columns.Length - 1);
+    }
+}

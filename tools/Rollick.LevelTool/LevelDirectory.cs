@@ -1,0 +1,46 @@
+using System.Text.RegularExpressions;
+
+namespace Rollick.LevelTool;
+
+/// <summary>Where the level files are, and which file a level argument means.</summary>
+public static partial class LevelDirectory
+{
+    private const string RELATIVE = "content/Level";
+
+    /// <summary>content/Level under the working folder or the nearest folder above it that has one.</summary>
+    public static string Find()
+    {
+        for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, RELATIVE);
+            if (Directory.Exists(candidate)) return candidate;
+        }
+        throw new ToolException($"no {RELATIVE} folder here or above {Directory.GetCurrentDirectory()}");
+    }
+
+    /// <summary>A level number ("7") means Level7.json in the level folder; anything else is a file path.</summary>
+    public static string Resolve(string level)
+    {
+        var path = int.TryParse(level, out var number) ? Path.Combine(Find(), $"Level{number}.json") : level;
+        if (!File.Exists(path)) throw new ToolException($"no level file at {path}");
+        return path;
+    }
+
+    /// <summary>Every Level&lt;N&gt;.json of a folder, by level number.</summary>
+    public static List<string> All(string dir)
+    {
+        if (!Directory.Exists(dir)) throw new ToolException($"no folder {dir}");
+        return Directory.GetFiles(dir, "*.json")
+            .Select(f => (File: f, Match: LevelName().Match(Path.GetFileName(f))))
+            .Where(f => f.Match.Success)
+            .OrderBy(f => int.Parse(f.Match.Groups[1].Value))
+            .Select(f => f.File)
+            .ToList();
+    }
+
+    /// <summary>The level number in a file name, or null.</summary>
+    public static int? NumberOf(string path) => LevelName().Match(Path.GetFileName(path)) is { Success: true } m ? int.Parse(m.Groups[1].Value) : null;
+
+    [GeneratedRegex(@"^Level(\d+)\.json$")]
+    private static partial Regex LevelName();
+}
