@@ -36,6 +36,7 @@ public abstract class Component
     internal bool started;
     internal bool destroyed;
     internal bool inMembers;
+    internal bool startQueued;
     internal RoutineList? routines;
 
     public GameObject GameObject { get; internal set; } = null!;

@@ -47,6 +47,7 @@ public sealed class GameObject
     public bool ActiveInHierarchy => activeInHierarchy;
     public bool IsDestroyed { get; internal set; }
     public IReadOnlyList<Component> Components => components;
+    internal List<Component> ComponentList => components;
 
     /// <summary>True once destroyed, or for a null reference: the engine's "is it gone" test.</summary>
     public static bool IsGone(GameObject? o) => o is null || o.IsDestroyed;
@@ -97,7 +98,7 @@ public sealed class GameObject
         if (!includeInactive && !activeInHierarchy) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
             if (found is not null) return found;
@@ -109,7 +110,7 @@ public sealed class GameObject
     {
         if (!includeInactive && !activeInHierarchy) return;
         GetComponents(results);
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
             child.GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
@@ -163,7 +164,7 @@ public sealed class GameObject
             c.destroyed = true;
             c.routines?.StopAll();
         }
-        foreach (var child in root.Transform.Children) MarkDestroyed(child.GameObject);
+        foreach (var child in root.Transform.ChildList) MarkDestroyed(child.GameObject);
     }
 
     /// <summary>Called by the transform after a re-parent; recomputes activity and moves scenes.</summary>
@@ -185,14 +186,14 @@ public sealed class GameObject
                 scene?.ComponentAdded(c, activate: false);
             }
         }
-        foreach (var child in Transform.Children) child.GameObject.SetSceneRecursive(scene);
+        foreach (var child in Transform.ChildList) child.GameObject.SetSceneRecursive(scene);
     }
 
     /// <summary>Re-homes this tree in another scene; the scenes move the components' bookkeeping themselves.</summary>
     internal void MoveToScene(Scene scene)
     {
         Scene = scene;
-        foreach (var child in Transform.Children) child.GameObject.MoveToScene(scene);
+        foreach (var child in Transform.ChildList) child.GameObject.MoveToScene(scene);
     }
 
     internal void RefreshHierarchy()
@@ -206,7 +207,7 @@ public sealed class GameObject
     private void SetHierarchyActive(bool value)
     {
         activeInHierarchy = value;
-        foreach (var child in Transform.Children)
+        foreach (var child in Transform.ChildList)
         {
             var c = child.GameObject;
             var should = value && c.activeSelf;

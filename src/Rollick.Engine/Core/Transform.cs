@@ -24,6 +24,9 @@ public sealed class Transform
     public GameObject GameObject { get; }
     public Transform? Parent { get; private set; }
     public IReadOnlyList<Transform> Children => children;
+
+    /// <summary>The children as a list, so the runtime's tree walks enumerate without boxing.</summary>
+    internal List<Transform> ChildList => children;
     public int ChildCount => children.Count;
 
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache derived data.</summary>

@@ -180,7 +180,11 @@ public sealed partial class Scene
             if (!c.inMembers) { c.inMembers = true; members.Add(c); }
             if (c is Drawing.IRenderable drawn) Drawing.RenderRegistry.For(Runtime).Add(drawn, c);
             Runtime.Invoke(c, Hook.Enable);
-            if (!c.started && c.ReceivesFrameHooks) pendingStart.Add(c);
+            if (!c.started && !c.startQueued && c.ReceivesFrameHooks)
+            {
+                c.startQueued = true;
+                pendingStart.Add(c);
+            }
         }
         else
         {
@@ -240,8 +244,8 @@ public sealed partial class Scene
 
     private static void Collect(GameObject o, List<Component> into)
     {
-        foreach (var c in o.Components) into.Add(c);
-        foreach (var child in o.Transform.Children) Collect(child.GameObject, into);
+        foreach (var c in o.ComponentList) into.Add(c);
+        foreach (var child in o.Transform.ChildList) Collect(child.GameObject, into);
     }
 
     private List<Component> Rent() => scratch.Count > 0 ? scratch.Pop() : new List<Component>(64);

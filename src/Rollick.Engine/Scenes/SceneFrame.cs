@@ -14,7 +14,13 @@ public sealed partial class Scene
         pendingStart.Clear();
         foreach (var c in pending)
         {
-            if (c.started || !c.Live) { if (!c.started && !c.destroyed) pendingStart.Add(c); continue; }
+            c.startQueued = false;
+            if (c.started) continue;
+            if (!c.Live)
+            {
+                // Went dead before its first frame: it is queued again when it comes back to life.
+                continue;
+            }
             c.started = true;
             Runtime.Invoke(c, Hook.Start);
         }
@@ -94,7 +100,7 @@ public sealed partial class Scene
     {
         if (!includeInactive && !o.ActiveInHierarchy) return null;
         if (o.Name == name && !o.IsDestroyed) return o;
-        foreach (var child in o.Transform.Children)
+        foreach (var child in o.Transform.ChildList)
         {
             var found = FindByName(child.GameObject, name, includeInactive);
             if (found is not null) return found;

@@ -113,4 +113,17 @@ public sealed class SceneTests
         Assert.Contains("Level/Level999", e.Message);
         Assert.Null(t.Runtime.Assets.TryInstantiate("Box/Nothing"));
     }
+
+    [Fact]
+    public void SwitchingAPooledObjectOffAndOnAllocatesNothing()
+    {
+        using var t = new TestRuntime();
+        var root = t.Runtime.CreateObject("pooled");
+        for (var i = 0; i < 4; i++) t.Runtime.Scenes.Active.CreateObject($"part{i}", root.Transform).AddComponent(new Marker());
+        t.Step();
+        for (var i = 0; i < 10; i++) { root.SetActive(false); root.SetActive(true); }
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 1000; i++) { root.SetActive(false); root.SetActive(true); }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
