@@ -1,6 +1,9 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Scenes;
+using Rollick.Game.Foundation;
+using Rollick.Game.Home;
+using Rollick.Game.Rewards;
 using Rollick.Game.Services;
 using Rollick.Game.State;
 
@@ -20,23 +23,29 @@ public static class RollickGame
     {
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
-        Content.GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
-        // The stand-in services are ready at once; the services start-up sets the same flags when it runs.
-        GameAnalytics.isAnalyticsInitialized = true;
-        SocialService.Initialize(() =>
-        {
-            GameAnalytics.isSocialInitialized = SocialService.IsInitialized;
-            SocialService.ActivateApp();
-        });
-        RemoteConfigManager.InitializeRemoteConfig();
-        runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
+        runtime.Scenes.Register(SCENE_LOADING, "Loading", LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
+        HomeTemplates.Register(runtime);
     }
 
-    /// <summary>The scene the game opens with.</summary>
-    public static void Start(Runtime runtime, GameLaunch launch) => runtime.Scenes.Load(SCENE_LOADING);
+    /// <summary>
+    /// The scene the game opens with. The services come first, on an object that outlives every
+    /// scene: their start-up, the life refill clock and the notifications.
+    /// </summary>
+    public static void Start(Runtime runtime, GameLaunch launch)
+    {
+        StartServices(runtime);
+        runtime.Scenes.Load(SCENE_LOADING);
+    }
 
-    // Until the loading screen exists, scene 0 is an empty stage with its camera.
-    private static void BuildPlaceholder(Scene scene) => scene.CreateObject("Main Camera");
+    public static GameObject StartServices(Runtime runtime)
+    {
+        var services = runtime.Scenes.Persistent.CreateObject("Services");
+        services.AddComponent<SDKInitializer>();
+        services.AddComponent<NotificationMobile>();
+        services.AddComponent<LifeRefillController>();
+        return services;
+    }
 }

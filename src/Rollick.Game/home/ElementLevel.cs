@@ -10,7 +10,7 @@ namespace Rollick.Game.Home;
 /// <summary>
 /// One entry of the level map. Choosing it plays the level when it is not past the current one;
 /// without a life (and outside an unlimited-life period) it opens the life refill instead, even
-/// when locked.
+/// when locked. Entries draw no character, so they keep no character listener.
 /// </summary>
 public sealed class ElementLevel : Component
 {
@@ -57,7 +57,7 @@ public sealed class ElementLevel : Component
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_CLICK);
         if (GameData.Life <= 0 && !GameData.UnlimitedLife)
         {
-            UILifeRefillPopup.Open();
+            UILifeRefillPopup.Setup()?.Show();
             return;
         }
         if (level > GameData.LevelUnlock) return;
@@ -65,12 +65,9 @@ public sealed class ElementLevel : Component
         MapController.instance?.RefreshEntries();
         if (level > Constants.MAX_LEVEL)
         {
-            ComingSoon.Open();
+            ComingSoon.Setup()?.Show();
             return;
         }
         UIHomeScene.instance?.PlayButtonClick();
     }
-
-    // Every listener goes, not only this entry's: the map is rebuilt on each visit.
-    protected override void OnDisable() => GameData.ClearSelectedCharacterChanged();
 }
