@@ -1,7 +1,5 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
-using Rollick.Engine.Scenes;
-using Rollick.Game.Foundation;
 using Rollick.Game.Home;
 using Rollick.Game.Rewards;
 using Rollick.Game.Services;
@@ -23,20 +21,31 @@ public static class RollickGame
     {
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
+        Content.GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
         runtime.Scenes.Register(SCENE_LOADING, "Loading", LoadingSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
+        runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
+        Gameplay.LevelAssets.Register(runtime);
+        Gameplay.GameplayReport.Register(runtime);
         HomeTemplates.Register(runtime);
     }
 
     /// <summary>
-    /// The scene the game opens with. The services come first, on an object that outlives every
-    /// scene: their start-up, the life refill clock and the notifications.
+    /// The scene the game opens with: the loading screen, or with --level straight into that
+    /// level. The services come first, on an object that outlives every scene: their start-up,
+    /// the life refill clock and the notifications.
     /// </summary>
     public static void Start(Runtime runtime, GameLaunch launch)
     {
         StartServices(runtime);
+        if (launch.Level is { } level)
+        {
+            GameData.LevelUnlock = level;
+            runtime.Scenes.Load(SCENE_GAMEPLAY);
+            return;
+        }
         runtime.Scenes.Load(SCENE_LOADING);
     }
 

@@ -44,6 +44,8 @@ public sealed class UILoadingScene : Component
 
     private IEnumerator<object?> Launch()
     {
+        // A frame later: the scene switch that brought this screen in is still being applied.
+        yield return null;
         var now = Runtime.Clock.Now;
         GameData.LastOpened = now;
         if (GameData.IsFirstOpen)

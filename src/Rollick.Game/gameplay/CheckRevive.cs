@@ -1,0 +1,18 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Core;
+using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>An unmarked revive point: a revive after the hero passes it starts here.</summary>
+public sealed class CheckRevive : Component
+{
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.GameObject.CompareTag(Constants.TAG_PLAYER)) return;
+        // The marker stands on the ground; the hero restarts resting there.
+        GameData.posRevive = Transform.Position + new Vector2(0, PlayerMovement.BALL_RADIUS + 0.1f);
+    }
+}
