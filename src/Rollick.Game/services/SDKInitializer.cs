@@ -7,9 +7,9 @@ namespace Rollick.Game.Services;
 
 /// <summary>
 /// Brings up the outside services in a fixed order. When created: analytics (its dependency check
-/// completes at once here), then remote configuration, crash reports and the messaging routine,
-/// then the social platform. When first active: the rewarded-video gateway at the end of the
-/// first frame, and the attribution service once the gateway reports itself initialised. Every
+/// completes at once here), then remote configuration and crash reports, then the social
+/// platform. When first active: the messaging routine, the rewarded-video gateway at the end of
+/// the first frame, and the attribution service once the gateway reports itself initialised. Every
 /// service is a local stand-in: nothing leaves the machine.
 /// </summary>
 public sealed class SDKInitializer : Component
@@ -65,7 +65,6 @@ public sealed class SDKInitializer : Component
         steps.Add("remote_config");
         RemoteConfigManager.InitializeRemoteConfig();
         steps.Add("crash_reports");
-        StartRoutine(Messaging());
     }
 
     private IEnumerator<object?> Messaging()
@@ -114,6 +113,8 @@ public sealed class SDKInitializer : Component
     {
         if (started) return;
         started = true;
+        // Routines start once the component is live: the messaging wait and the gateway's start.
+        StartRoutine(Messaging());
         StartRoutine(InitAdsAtEndOfFrame());
     }
 
