@@ -11,6 +11,8 @@ public static partial class HomeSceneBuilder
 {
     private static readonly Vector2 TOP_RIGHT = new(1, 0);
     private static readonly Vector2 BOTTOM = new(0.5f, 1);
+    private static readonly Vector2 LEFT = new(0, 0.5f);
+    private static readonly Vector2 RIGHT = new(1, 0.5f);
 
     private static void BuildTopBar(GameObject hud, UIHomeScene home, WorldMapController world)
     {
@@ -45,11 +47,12 @@ public static partial class HomeSceneBuilder
         home.txtPlayLevel = Label(play.GameObject, "Label", new Vector2(290, 68), new Vector2(360, 100), "Level 1", 64);
         home.txtPlayLevel.Outline = INK;
         home.txtPlayLevel.OutlineWidth = 5;
-        hud.GetComponent<Canvas>()!.FirstSelected = play;
+        // The arrows and the pad move between the map's entries; the header is for the pointer.
+        hud.GetComponent<Canvas>()!.Navigable = false;
 
-        var previous = Button(hud, "PreviousWorldClick", new Vector2(-560, -95), new Vector2(110), "ui/button_secondary", () => map.ScrollToWorld(map.VisibleWorld - 1), BOTTOM);
+        var previous = Button(hud, "PreviousWorldClick", new Vector2(75, 40), new Vector2(110), "ui/button_secondary", () => map.ScrollToWorld(map.VisibleWorld - 1), LEFT);
         Picture(previous.GameObject, "Icon", new Vector2(55), new Vector2(70), "icon/back");
-        var next = Button(hud, "NextWorldClick", new Vector2(560, -95), new Vector2(110), "ui/button_secondary", () => map.ScrollToWorld(map.VisibleWorld + 1), BOTTOM);
+        var next = Button(hud, "NextWorldClick", new Vector2(-75, 40), new Vector2(110), "ui/button_secondary", () => map.ScrollToWorld(map.VisibleWorld + 1), RIGHT);
         var nextIcon = Picture(next.GameObject, "Icon", new Vector2(55), new Vector2(70), "icon/play");
         nextIcon.Color = Color.White;
 
@@ -59,7 +62,7 @@ public static partial class HomeSceneBuilder
 
     private static ProcessLevel BuildProcessLevel(GameObject hud)
     {
-        var holder = Box(hud, "ProcessLevel", new Vector2(-1500 + 960, -80), new Vector2(560, 120), BOTTOM);
+        var holder = Box(hud, "ProcessLevel", new Vector2(-640, -80), new Vector2(560, 120), BOTTOM);
         var back = Sliced(holder, "Back", new Vector2(260, 70), new Vector2(440, 48), "ui/bar_back");
         var fill = Child(back.GameObject, "Fill").AddComponent<Image>();
         fill.Rect.Stretch(new Engine.Drawing.Thickness(8));

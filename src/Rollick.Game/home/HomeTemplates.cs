@@ -13,6 +13,11 @@ public static class HomeTemplates
         assets.RegisterTemplate(Constants.AssetPaths.POPUP_OUT_OF_LIFES, LifeRefillPopupTemplate.Build);
         assets.RegisterTemplate(Constants.AssetPaths.COMING_SOON, ComingSoon.BuildTemplate);
         assets.RegisterTemplate(Constants.AssetPaths.BANNER_GOLDEN_TIME, BannerGoldenTime.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.SETTING_BOX, UISettingModule.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.POPUP_USER_PROFILE, UIUserProfilePanel.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.POPUP_EDIT_PROFILE, UIEditProfilePopup.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.POPUP_RATE, RatePopup.BuildTemplate);
         WeatherEffects.Register(runtime);
+        PlayerSettings.ApplyBindings(runtime);
     }
 }

@@ -2,7 +2,7 @@ using Rollick.Game.Popups;
 
 namespace Rollick.Game.Home;
 
-/// <summary>The home scene's root screen: 60 frames a second, and the back key with no popup open does nothing.</summary>
+/// <summary>The home scene's root screen: 60 frames a second; the back key with no popup open does nothing.</summary>
 public sealed class MainHomeController : BaseScene
 {
     private bool started;
@@ -15,4 +15,7 @@ public sealed class MainHomeController : BaseScene
     }
 
     public override void OnEscapeWhenStackBoxEmpty() { }
+
+    /// <summary>The pause key (P, pad Start) opens the settings, the one place a pad cannot reach by the arrows.</summary>
+    public override void OnPauseWhenStackBoxEmpty() => UISettingModule.Setup()?.Show();
 }

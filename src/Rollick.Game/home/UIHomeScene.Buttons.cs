@@ -12,9 +12,9 @@ public sealed partial class UIHomeScene
 
     public void ClickSpin() => HomePopups.ShowByPath(Constants.AssetPaths.SPIN_LUCKY);
 
-    public void SettingsButtonClick() => HomePopups.ShowByPath(Constants.AssetPaths.SETTING_BOX);
+    public void SettingsButtonClick() => UISettingModule.Setup()?.Show();
 
-    public void UserProfileClick() => HomePopups.ShowByPath(Constants.AssetPaths.POPUP_USER_PROFILE);
+    public void UserProfileClick() => UIUserProfilePanel.Setup()?.Show();
 
     public void DailyRewardClick() =>
         HomePopups.ShowDailyReward(closeButton: GameData.LastDailyRewardDayIndex == GameData.CurrentDailyRewardDayIndex);
