@@ -42,6 +42,7 @@ public sealed class BGController : Component
         if (roll > 4) return;
         Weather = WeatherEffects.ForWorld(world);
         if (Weather is null) return;
+        Rollick.Engine.Diagnostics.Log.Info($"map weather: {Weather}");
         var effect = Runtime.Assets.Instantiate(Weather);
         effect.Name = Weather[(Weather.IndexOf('/') + 1)..];
         if (world is 0 or 3)

@@ -48,7 +48,8 @@ public sealed class ProcessLevel : Component
         var v = levelUnlock / (float)BLOCK - block;
         Value = v;
         Runtime.Tweens.Fill(process, v, 0.2f);
-        if (caption is not null) caption.Value = $"Boss at level {(block + 1) * BLOCK}";
+        if (caption is not null)
+            caption.Value = levelUnlock > Constants.MAX_LEVEL ? "Every level done!" : $"Boss at level {(block + 1) * BLOCK}";
 
         for (var i = 0; i < goalClaim.Length; i++)
         {

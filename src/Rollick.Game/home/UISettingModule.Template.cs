@@ -33,10 +33,10 @@ public sealed partial class UISettingModule
 
         var right = PopupKit.Inset(panel, "Controls", new Vector2(400, -20), new Vector2(760, 640));
         PopupKit.Label(right, "Title", "Controls", 48, new Vector2(0, -265), new Vector2(600, 64));
-        for (var i = 0; i < REMAPPED.Length; i++) box.remaps.Add(Remap(right, REMAPPED[i], REMAP_NAMES[i], -180 + i * 90, box));
-        PopupKit.SecondaryButton(right, "ResetControlsClick", "Reset", new Vector2(-200, 190), box.ResetControlsClick, new Vector2(260, 90));
-        box.toggleTouchButtons = Switch(right, "On-screen buttons", null, 265, box.OnToggleTouchButtonsChanged, -80);
-        box.toggleEventLog = Switch(right, "Local event log", null, 190, box.OnToggleEventLogChanged, 200, 300);
+        for (var i = 0; i < REMAPPED.Length; i++) box.remaps.Add(Remap(right, REMAPPED[i], REMAP_NAMES[i], -195 + i * 75, box));
+        PopupKit.SecondaryButton(right, "ResetControlsClick", "Reset keys", new Vector2(150, 100), box.ResetControlsClick, new Vector2(330, 76));
+        box.toggleTouchButtons = Switch(right, "On-screen buttons", null, 185, box.OnToggleTouchButtonsChanged);
+        box.toggleEventLog = Switch(right, "Local event log", null, 262, box.OnToggleEventLogChanged);
 
         var community = PopupKit.PrimaryButton(panel, "SupportClick", "Community", new Vector2(-560, 385), box.SupportClick, new Vector2(380, 110));
         var hint = PopupKit.Group(community.Transform, "CoinsJoinGroup", new Vector2(150, -60), new Vector2(150, 60));
@@ -84,11 +84,11 @@ public sealed partial class UISettingModule
 
     private static KeyRemapButton Remap(Transform parent, string operation, string title, float y, UISettingModule box)
     {
-        var row = PopupKit.Group(parent, "Remap_" + operation, new Vector2(0, y), new Vector2(640, 80));
+        var row = PopupKit.Group(parent, "Remap_" + operation, new Vector2(0, y), new Vector2(640, 72));
         PopupKit.Label(row, "Label", title, 40, new Vector2(-170, 0), new Vector2(280, 64), null, Engine.Drawing.TextAlign.Left);
         var remap = row.GameObject.AddComponent<KeyRemapButton>();
         remap.operation = operation;
-        var button = PopupKit.SecondaryButton(row, "Remap" + operation, "", new Vector2(150, 0), remap.Listen, new Vector2(330, 76));
+        var button = PopupKit.SecondaryButton(row, "Remap" + operation, "", new Vector2(150, 0), remap.Listen, new Vector2(330, 68));
         remap.label = PopupKit.ButtonLabel(button)!;
         remap.label.Size = 36;
         remap.changed = box.ControlsChanged;

@@ -22,18 +22,19 @@ public static class WeatherEffects
 
     public static void Register(Runtime runtime)
     {
-        runtime.Assets.RegisterTemplate(RAIN, () => Build("Rain2D", "fx/rain", 70, new Vector2(-120, 1300), new Vector2(20, 60), 0));
-        runtime.Assets.RegisterTemplate(LEAVES, () => Build("BlowingLeaves", "fx/leaf", 26, new Vector2(-380, 160), new Vector2(44, 44), 120));
-        runtime.Assets.RegisterTemplate(SNOW, () => Build("SnowSpinny", "fx/snowflake", 60, new Vector2(-40, 170), new Vector2(34, 34), 90));
+        runtime.Assets.RegisterTemplate(RAIN, () => Build("Rain2D", "fx/rain", 120, new Vector2(-160, 1500), new Vector2(26, 100), 0, new Color(70, 110, 190)));
+        runtime.Assets.RegisterTemplate(LEAVES, () => Build("BlowingLeaves", "fx/leaf", 26, new Vector2(-380, 160), new Vector2(44, 44), 120, Color.White));
+        runtime.Assets.RegisterTemplate(SNOW, () => Build("SnowSpinny", "fx/snowflake", 60, new Vector2(-40, 170), new Vector2(34, 34), 90, Color.White));
     }
 
-    private static GameObject Build(string name, string picture, int count, Vector2 velocity, Vector2 size, float spin)
+    private static GameObject Build(string name, string picture, int count, Vector2 velocity, Vector2 size, float spin, Color tint)
     {
         var root = new GameObject(name);
         var canvas = root.AddComponent<Canvas>();
         canvas.SortingLayer = "UI";
         canvas.SortingOrder = 5;
         canvas.Navigable = false;
+        root.AddComponent<UiRect>().Stretch();
         var fall = root.AddComponent<WeatherFall>();
         fall.velocity = velocity;
         fall.spin = spin;
@@ -46,7 +47,8 @@ public static class WeatherEffects
             var image = o.AddComponent<Image>();
             image.Picture = picture;
             image.RaycastTarget = false;
-            image.Color = new Color(255, 255, 255, 210);
+            // Rain streaks are pale on a pale sky: they are tinted darker to read over the backdrop.
+            image.Color = tint;
             fall.flakes[i] = image;
         }
         return root;
