@@ -122,7 +122,11 @@ public sealed class SDKInitializer : Component
     {
         yield return Wait.EndOfFrame;
         steps.Add("rewarded_video");
-        AdsController.Instance.Init();
+        var ads = AdsController.Instance;
+        ads.Init();
+        // The gateway's own first request runs while it is being created, before it is live, and
+        // then does nothing; asking again once it is live starts the first load.
+        ads.LoadRewardedAd();
         // The local gateway is initialised when Init returns; that is its ready notification.
         StartAttribution();
     }
