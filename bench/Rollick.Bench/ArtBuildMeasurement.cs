@@ -56,17 +56,20 @@ public static class ArtBuildMeasurement
     {
         var args = Environment.GetCommandLineArgs();
         var directory = args.Length > 2 ? args[^1] : null;
-        GameSound.BuildGroup("coin");
 
-        var clock = Stopwatch.StartNew();
-        var groups = GameSound.Groups.Select(g => (g, GameSound.BuildGroup(g))).ToArray();
-        var effects = clock.Elapsed.TotalMilliseconds;
-        clock.Restart();
+        // The first round includes the JIT, as a real start does; the second is the steady cost.
+        for (var round = 1; round <= 2; round++)
+        {
+            var clock = Stopwatch.StartNew();
+            var built = GameSound.BuildGroups();
+            var effects = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            GameSound.BuildPlaylists();
+            var music = clock.Elapsed.TotalMilliseconds;
+            Console.WriteLine($"round {round}: {built.Count} sound groups ({built.Sum(g => g.Clips.Count)} clips) in {effects:0} ms, 6 tunes in {music:0} ms, on {Environment.ProcessorCount} cores");
+        }
+        var groups = GameSound.BuildGroups();
         var tunes = GameSound.BuildPlaylists();
-        var music = clock.Elapsed.TotalMilliseconds;
-
-        Console.WriteLine($"sound groups: {groups.Length}, clips: {groups.Sum(g => g.Item2.Count)}, built in {effects:0} ms");
-        Console.WriteLine($"tunes: {tunes.Count}, rendered in parallel in {music:0} ms");
         foreach (var (name, clips) in groups)
             Console.WriteLine($"  {name,-18} x{clips.Count}  {clips[0].Seconds,5:0.00} s  peak {Peak(clips):0.000}  rms {Rms(clips[0]):0.000}");
         foreach (var (name, tune) in tunes)

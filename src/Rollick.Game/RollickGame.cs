@@ -28,6 +28,7 @@ public static class RollickGame
         runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
         Gameplay.LevelAssets.Register(runtime);
+        Gameplay.Levels.LevelAssets.Register(runtime.Assets);
         Gameplay.GameplayReport.Register(runtime);
         HomeTemplates.Register(runtime);
     }

@@ -54,14 +54,14 @@ public static class Commands
     {
         Console.WriteLine("| template | role | tag | fields (type = default; no default means required) |");
         Console.WriteLine("| --- | --- | --- | --- |");
-        foreach (var spec in LevelTemplateCatalog.Standard.All)
+        foreach (var template in LevelTemplateCatalog.Standard.All)
         {
-            var fields = spec.Fields.Count == 0
+            var fields = template.Fields.Count == 0
                 ? "none"
-                : string.Join("; ", spec.Fields.Select(f => $"`{f.Name}` {f.TypeName.Replace("|", "\\|")}{(f.Required ? " (required)" : $" = {Show(f.Default)}")}"));
-            var tag = spec.Name == LevelTemplateCatalog.ZOOM_AREA ? "ZoomOut or ZoomIn" : spec.Tag;
-            if (spec.Layer != 0) tag += $", layer {spec.Layer}";
-            Console.WriteLine($"| `{spec.Name}` | {spec.Role.ToString().ToLowerInvariant()} | {tag} | {fields}. {spec.Description} |");
+                : string.Join("; ", template.Fields.Select(f => $"`{f.Name}` {f.TypeName.Replace("|", "\\|")}{(f.Required ? " (required)" : $" = {Show(f.Default)}")}"));
+            var tag = template.Name == LevelTemplateCatalog.ZOOM_AREA ? "ZoomOut or ZoomIn" : template.Tag;
+            if (template.Layer != 0) tag += $", layer {template.Layer}";
+            Console.WriteLine($"| `{template.Name}` | {template.Role.ToString().ToLowerInvariant()} | {tag} | {fields}. {template.Description} |");
         }
         return 0;
     }

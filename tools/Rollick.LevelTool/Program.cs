@@ -9,7 +9,7 @@ public static class Program
     private const string USAGE = """
         usage: rollick-level validate [dir]              check every Level<N>.json (default content/Level)
                rollick-level render <level|file> <png> [x0 x1]
-                                                  draw a whole level (or the part from x0 to x1)
+                                                 draw a whole level (or the part from x0 to x1)
                rollick-level solve [level|file]...       check that the finish can be reached (default every level)
                rollick-level catalog                     print the template catalogue as a Markdown table
         """;

@@ -5,7 +5,7 @@ namespace Rollick.Game.Tests.Levels;
 /// <summary>Every level the game ships must load, keep the design rules and be playable to its finish.</summary>
 public sealed class ContentLevelsTests
 {
-    private static readonly string directory = FindLevelDirectory();
+    private static readonly string directory = ContentFolder.Levels;
 
     public static TheoryData<string> LevelFiles()
     {
@@ -34,16 +34,5 @@ public sealed class ContentLevelsTests
         Assert.True(library.HighestPlayable >= 10);
         for (var n = 1; n <= 10; n++) Assert.Equal(1, library.Load(n).Theme);
         Assert.Equal(10, Enumerable.Range(1, 10).Select(n => library.Load(n).RescueCharacter).Distinct().Count());
-    }
-
-    /// <summary>The repository's content/Level, found upwards from the test's output folder.</summary>
-    private static string FindLevelDirectory()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "content", "Level");
-            if (Directory.Exists(candidate) && File.Exists(Path.Combine(dir.FullName, "Rollick.sln"))) return candidate;
-        }
-        throw new DirectoryNotFoundException($"no content/Level above {AppContext.BaseDirectory}");
     }
 }

@@ -26,7 +26,7 @@ internal static class LevelFixture
               { "template": "Key", "position": [1, 1], "fields": { "id": 1 } },
               { "template": "Heart", "position": [3, 1], "fields": { "coins": 5, "id": 1 } }
             ] },
-            { "template": "CheckPoint", "position": [8, 0] },
+            { "template": "CheckPoint", "position": [8, 0.6] },
             { "template": "RescueCage", "position": [26, 0.9] },
             { "template": "Finish", "position": [30, 2] }
           ]

@@ -73,6 +73,31 @@ public sealed class LevelLoaderTests
     }
 
     [Fact]
+    public void Later_kinds_of_object_fit_the_format_as_a_template_with_fields()
+    {
+        var catalog = LevelTemplateCatalog.CreateStandard()
+            .Register(new LevelTemplate("MovingPlatform", TemplateRole.Mechanism, "shuttles between waypoints")
+            {
+                Fields = [TemplateField.Vectors("waypoints", null, "stops, visited to and fro"), TemplateField.Float("speed", 2, "units a second", 0.1f, 20)],
+            })
+            .Register(new LevelTemplate("Switch", TemplateRole.Mechanism, "opens something")
+            {
+                Fields = [TemplateField.Reference("target", "what it opens", required: true)],
+            });
+        var platform = "{ \"template\": \"MovingPlatform\", \"name\": \"lift\", \"position\": [12, 2], \"fields\": { \"waypoints\": [[0, 0], [0, 4]] } }";
+        string Switch(string target) => $"{{ \"template\": \"Switch\", \"position\": [6, 0.5], \"fields\": {{ \"target\": \"{target}\" }} }}";
+        string Level(string target) => LevelFixture.With("{ \"template\": \"Coin\", \"position\": [4, 1] }", $"{platform}, {Switch(target)}");
+
+        var level = LevelLoader.Parse(Level("lift"), LevelFixture.FILE, catalog);
+
+        Assert.Equal([new Vector2(0, 0), new Vector2(0, 4)], level.Objects[0].Fields.Vectors("waypoints"));
+        Assert.Equal(2f, level.Objects[0].Fields.Float("speed"));
+        Assert.Equal("lift", level.Objects[1].Fields.Ref("target"));
+        var e = Assert.Throws<LevelFormatException>(() => LevelLoader.Parse(Level("elevator"), LevelFixture.FILE, catalog));
+        Assert.Equal("Fixture.json:$.objects[1].fields.target: no object is named 'elevator'", e.Message);
+    }
+
+    [Fact]
     public void A_missing_file_is_a_clear_error_naming_it()
     {
         var library = new LevelLibrary(Path.Combine(Path.GetTempPath(), "rollick-no-levels-here"));

@@ -9,7 +9,7 @@ public sealed class LevelSolverTests
     /// Ground to x 10, then a bottomless gap, then ground with the cage and the finish; a wall or
     /// a spike strip can stand at x 14, a crate at x 6, and a low roof can cover the near side.
     /// </summary>
-    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false)
+    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false, string? roof = null)
     {
         string F(float v) => v.ToString(CultureInfo.InvariantCulture);
         var far = 10 + gap;
@@ -20,6 +20,7 @@ public sealed class LevelSolverTests
         };
         if (wall > 0) terrain.Add($$"""{ "kind": "box", "rect": [14, 0, 2, {{F(wall)}}], "style": "stone" }""");
         if (ceiling) terrain.Add("""{ "kind": "box", "rect": [-10, 1.6, 40, 0.5], "style": "stone" }""");
+        if (roof is not null) terrain.Add(roof);
         var objects = new List<string>
         {
             $$"""{ "template": "RescueCage", "position": [{{F(far + 12)}}, 0.9] }""",
@@ -55,6 +56,25 @@ public sealed class LevelSolverTests
         Assert.Equal(reachable, solution.FinishReached);
         if (reachable) Assert.Empty(solution.Issues);
         else Assert.Contains(solution.Issues, i => i.Reason == "the solver finds no way from the start to the finish");
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_plank_over_a_gap_blocks_the_jump_unless_it_is_one_way(bool oneWay, bool reachable)
+    {
+        var plank = $$"""{ "kind": "chain", "points": [[-10, 1.6], [30, 1.6]], "style": "wood", "oneWay": {{(oneWay ? "true" : "false")}} }""";
+
+        Assert.Equal(reachable, LevelSolver.Solve(Course(6, roof: plank)).FinishReached);
+    }
+
+    [Fact]
+    public void Par_is_the_time_to_roll_to_the_finish_at_full_speed()
+    {
+        var solution = LevelSolver.Solve(Course(0));
+
+        // From the start at x 0 to the near edge of the finish area (x 29 less the ball's radius) at 12 units a second.
+        Assert.InRange(solution.ParSeconds!.Value, 28.5f / 12 - 0.1f, 28.5f / 12 + 0.1f);
     }
 
     [Fact]

@@ -3,9 +3,8 @@ using Rollick.Engine.Audio;
 namespace Rollick.Game.Content.Sound;
 
 /// <summary>
-/// Every sound group and playlist of the game, synthesized at start. Effects are built on the calling
-/// thread (a few tens of milliseconds); the six tunes are rendered in parallel, one per core, at
-/// 22 050 Hz, and registered when all are done. Music is registered at a lower volume than effects, so
+/// Every sound group and playlist of the game, synthesized at start on every core: the groups side by
+/// side, the six tunes (at 22 050 Hz) bar by bar; registration waits for both. Music is registered at a lower volume than effects, so
 /// effects stay audible over it. The clips are made once per process and shared, since clips never change.
 /// </summary>
 public static class GameSound
@@ -16,7 +15,7 @@ public static class GameSound
     public static readonly IReadOnlySet<string> LoopingGroups = new HashSet<string>(StringComparer.Ordinal) { "laser", "saw" };
 
     private static readonly Lazy<IReadOnlyList<(string Name, IReadOnlyList<SoundClip> Clips)>> groups =
-        new(() => SoundNames.Groups.Select(g => (g, BuildGroup(g))).ToArray());
+        new(BuildGroups);
 
     private static readonly Lazy<IReadOnlyList<(string Name, SoundClip Tune)>> playlists = new(BuildPlaylists);
 
@@ -26,6 +25,17 @@ public static class GameSound
     public static IReadOnlyList<(string Name, SoundClip Tune)> Tunes => playlists.Value;
     public static IReadOnlyList<string> Playlists => SoundNames.Playlists;
 
+    /// <summary>
+    /// Starts synthesizing everything in the background, so that a later <see cref="Register"/> only
+    /// waits for what is not done yet. Call it as early as the process allows (before the window
+    /// opens) to take the synthesis off the start-up path.
+    /// </summary>
+    public static Task Prepare() => Task.Run(() =>
+    {
+        _ = groups.Value;
+        _ = playlists.Value;
+    });
+
     public static void Register(AudioSystem audio)
     {
         foreach (var (group, clips) in groups.Value)
@@ -34,6 +44,15 @@ public static class GameSound
             audio.RegisterGroup(group, clips, volume, LoopingGroups.Contains(group));
         }
         foreach (var (name, tune) in playlists.Value) audio.RegisterPlaylist(name, [tune], MUSIC_VOLUME);
+    }
+
+    /// <summary>Every group's variations, built in parallel.</summary>
+    public static IReadOnlyList<(string Name, IReadOnlyList<SoundClip> Clips)> BuildGroups()
+    {
+        var names = SoundNames.Groups;
+        var clips = new IReadOnlyList<SoundClip>[names.Count];
+        Parallel.For(0, names.Count, i => clips[i] = BuildGroup(names[i]));
+        return names.Select((n, i) => (n, clips[i])).ToArray();
     }
 
     /// <summary>Every variation of a sound group.</summary>
@@ -50,7 +69,7 @@ public static class GameSound
     {
         var styles = TuneStyles.All;
         var tunes = new SoundClip[styles.Count];
-        Parallel.For(0, styles.Count, i => tunes[i] = SoundClip.FromFloats(TuneComposer.Render(styles[i]), TuneComposer.RATE));
+        Parallel.For(0, styles.Count, i => tunes[i] = TuneComposer.Render(styles[i]));
         return styles.Select((s, i) => (s.Name, tunes[i])).ToArray();
     }
 
@@ -59,6 +78,6 @@ public static class GameSound
     {
         var style = TuneStyles.All.FirstOrDefault(s => s.Name == playlist)
             ?? throw new ArgumentException($"no tune for the playlist \"{playlist}\"", nameof(playlist));
-        return SoundClip.FromFloats(TuneComposer.Render(style), TuneComposer.RATE);
+        return TuneComposer.Render(style);
     }
 }

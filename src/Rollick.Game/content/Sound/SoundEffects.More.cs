@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Rollick.Game.Content.Sound.Synth;
 
 namespace Rollick.Game.Content.Sound;
@@ -38,6 +39,7 @@ internal static partial class SoundEffects
         return b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Formant(float[] source, float[] into, float centre, float gain)
     {
         float low = 0f, band = 0f;
@@ -145,6 +147,7 @@ internal static partial class SoundEffects
         return b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] LaserHum(int v)
     {
         // One second that loops: whole cycles of every partial, no fade inside.
@@ -167,6 +170,7 @@ internal static partial class SoundEffects
         return b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Saw(int v)
     {
         var b = Buffer(1f, RATE);
@@ -207,6 +211,7 @@ internal static partial class SoundEffects
         return b;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] BossGrowl(int v)
     {
         var b = Buffer(1.1f, RATE);

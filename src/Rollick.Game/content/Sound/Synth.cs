@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Rollick.Game.Content.Sound;
 
 /// <summary>
@@ -22,6 +24,7 @@ internal static partial class Synth
     /// attack, an exponential decay (<paramref name="decay"/> is the fraction of the length after which it
     /// has fallen to a third; large values hold) and an optional vibrato.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Tone(float[] buffer, int rate, float start, float length, float from, float to, Wave wave, float amplitude,
         float attack = 0.005f, float decay = 0.5f, float vibratoHz = 0f, float vibratoDepth = 0f, float pulseWidth = 0.5f)
     {
@@ -43,6 +46,7 @@ internal static partial class Synth
     }
 
     /// <summary>An FM bell: a sine carrier bent by a sine modulator whose depth dies away faster than the note.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Bell(float[] buffer, int rate, float start, float length, float frequency, float amplitude, float ratio = 3.5f, float index = 2.5f)
     {
         var first = (int)(start * rate);
@@ -57,6 +61,7 @@ internal static partial class Synth
     }
 
     /// <summary>A plucked string or marimba: FM with a 1:1 (or given) modulator that closes quickly.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Pluck(float[] buffer, int rate, float start, float length, float frequency, float amplitude, float ratio = 1f, float index = 3f, float decay = 0.3f)
     {
         var first = (int)(start * rate);
@@ -74,6 +79,7 @@ internal static partial class Synth
     /// Noise through a resonant band-pass (or low-pass) whose centre sweeps from one frequency to another:
     /// whooshes, splashes, puffs and snares.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Noise(float[] buffer, int rate, float start, float length, float amplitude, float fromHz, float toHz, uint seed,
         bool bandPass = true, float resonance = 0.5f, float attack = 0.005f, float decay = 0.5f)
     {
@@ -83,13 +89,16 @@ internal static partial class Synth
         var noise = new NoiseSource(seed);
         float low = 0f, band = 0f;
         var damping = Math.Clamp(1f - resonance, 0.05f, 1.9f) * 2f;
-        var ratio = toHz / fromHz;
+        // The cutoff sweeps exponentially: one multiplication a sample, the coefficient refreshed every 16.
+        var sweep = MathF.Pow(toHz / fromHz, 1f / count);
+        var cutoff = fromHz;
+        var f = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)rate;
-            var cutoff = fromHz * MathF.Pow(ratio, i / (float)count);
+            cutoff *= sweep;
             // The state-variable filter is only stable while f stays well below 2 - damping.
-            var f = Math.Min(2f * MathF.Sin(MathF.PI * Math.Min(cutoff, rate * 0.2f) / rate), (2f - damping) * 0.8f);
+            if ((i & 15) == 0) f = Math.Min(2f * MathF.Sin(MathF.PI * Math.Min(cutoff, rate * 0.2f) / rate), (2f - damping) * 0.8f);
             var x = noise.Next();
             low += f * band;
             var high = x - low - damping * band;
@@ -128,6 +137,7 @@ internal static partial class Synth
         Noise(buffer, rate, start, 0.03f, amplitude * 0.8f, 4000f, 2000f, seed);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Oscillator(Wave wave, float phase, float pulseWidth) => wave switch
     {
         Wave.Sine => MathF.Sin(TAU * phase),
@@ -138,14 +148,16 @@ internal static partial class Synth
         _ => phase < pulseWidth ? 0.7f : -0.7f,
     };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float SoftSaw(float phase)
     {
         var s = 0f;
-        for (var k = 1; k <= 6; k++) s += MathF.Sin(TAU * phase * k) / k;
-        return s * 0.55f;
+        for (var k = 1; k <= 4; k++) s += MathF.Sin(TAU * phase * k) / k;
+        return s * 0.6f;
     }
 
     /// <summary>Attack ramp, exponential decay, and a short fade at the very end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Envelope(float t, float length, float attack, float decay)
     {
         var a = attack > 0f ? Math.Min(1f, t / attack) : 1f;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Rollick.Engine.Audio;
 using static Rollick.Game.Content.Sound.Synth;
 
 namespace Rollick.Game.Content.Sound;
@@ -23,63 +25,43 @@ internal static class TuneComposer
         [1, 0, 0, 0, 1, 0, 1, 0],
     ];
 
-    private const int LAYERS = 4;
-
     /// <summary>
-    /// Renders the whole loop. Each section's layers (chords, bass, drums, melody) are rendered into
-    /// buffers of their own in parallel and then summed in a fixed order, so the result does not
-    /// depend on the scheduling.
+    /// Renders the whole loop, spread over the cores. Every note ends within a bar of where its bar
+    /// starts (the longest ring on for about a second), so the even bars can be written side by side
+    /// into one buffer without touching each other, then the even sections' melodies, then the odd
+    /// bars and melodies; the result does not depend on the scheduling. One buffer serves the whole
+    /// render, so six tunes at once stay light on memory.
     /// </summary>
-    public static float[] Render(TuneStyle style)
+    public static SoundClip Render(TuneStyle style)
     {
         var loop = (int)(style.LoopSeconds * RATE);
-        var sectionBars = style.ProgressionA.Length;
-        var sectionSamples = (int)(sectionBars * style.BarSeconds * RATE);
-        var parts = new float[style.Form.Length * LAYERS][];
-        Parallel.For(0, parts.Length, i => parts[i] = RenderPart(style, i / LAYERS, i % LAYERS));
-
         var buffer = new float[loop + 3 * RATE];
-        for (var i = 0; i < parts.Length; i++)
+        for (var parity = 0; parity < 2; parity++)
         {
-            var offset = (i / LAYERS) * sectionSamples;
-            var part = parts[i];
-            for (var j = 0; j < part.Length && offset + j < buffer.Length; j++) buffer[offset + j] += part[j];
+            var first = parity;
+            Parallel.For(0, (style.Bars - first + 1) / 2, k => RenderBar(buffer, style, first + 2 * k));
+            Parallel.For(0, (style.Form.Length - first + 1) / 2, k => Melody(buffer, style, first + 2 * k));
         }
 
         // Whatever rang past the loop's end belongs at its start.
         for (var i = loop; i < buffer.Length; i++) buffer[i - loop] += buffer[i];
-        var tune = new float[loop];
-        Array.Copy(buffer, tune, loop);
+        var tune = buffer.AsSpan(0, loop);
         Reverb(tune, RATE, 0.22f, 1.4f, wrap: true);
         Soften(tune, 1.2f);
         Normalize(tune, PEAK);
-        return tune;
+        return SoundClip.FromFloats(tune, RATE);
     }
 
-    /// <summary>One layer of one section, from the section's start, with room for notes that ring on.</summary>
-    private static float[] RenderPart(TuneStyle style, int sectionIndex, int layer)
+    /// <summary>One bar's chords, bass and drums.</summary>
+    private static void RenderBar(float[] buffer, TuneStyle style, int bar)
     {
         var bars = style.ProgressionA.Length;
-        var part = new float[(int)((bars * style.BarSeconds + 3f) * RATE)];
-        var section = style.Form[sectionIndex];
-        var progression = section == 'A' ? style.ProgressionA : style.ProgressionB;
-        if (layer == 3)
-        {
-            Melody(part, style, sectionIndex);
-            return part;
-        }
-        for (var bar = 0; bar < bars; bar++)
-        {
-            var degree = progression[bar];
-            var start = bar * style.BarSeconds;
-            switch (layer)
-            {
-                case 0: Chords(part, style, start, degree); break;
-                case 1: Bass(part, style, start, degree); break;
-                default: Drums(part, style, start, sectionIndex * bars + bar, isLastOfSection: bar == bars - 1); break;
-            }
-        }
-        return part;
+        var progression = style.Form[bar / bars] == 'A' ? style.ProgressionA : style.ProgressionB;
+        var degree = progression[bar % bars];
+        var start = bar * style.BarSeconds;
+        Chords(buffer, style, start, degree);
+        Bass(buffer, style, start, degree);
+        Drums(buffer, style, start, bar, isLastOfSection: bar % bars == bars - 1);
     }
 
     private static int Pitch(TuneStyle s, int degree, int octave)
@@ -218,7 +200,7 @@ internal static class TuneComposer
             if (bar == bars - 1 && repeat) dice = new NoiseSource(s.Seed * 17u + section + 5u);
             var degree = progression[bar];
             var rhythm = rhythms[(int)dice.Range(0f, rhythms.Length - 0.001f)];
-            var barStart = bar * s.BarSeconds;
+            var barStart = (sectionIndex * bars + bar) * s.BarSeconds;
             for (var step = 0; step < 8; step++)
             {
                 if (rhythm[step] == 0) continue;

@@ -19,7 +19,7 @@ public enum FieldKind
     /// <summary>A list of [x, y] pairs (waypoints, outlines).</summary>
     VectorList,
 
-    /// <summary>One string out of the field's <see cref="FieldSpec.Choices"/>.</summary>
+    /// <summary>One string out of the field's <see cref="TemplateField.Choices"/>.</summary>
     Choice,
 
     /// <summary>The name of another named node of the same level.</summary>

@@ -36,9 +36,20 @@ internal sealed class LevelGrid
 
         foreach (var piece in level.Terrain)
         {
-            if (!piece.IsSolid) continue;
-            var b = piece.Bounds;
-            Fill(solid, new Vector2(b.X, b.Y), new Vector2(b.X + b.Width, b.Y + b.Height), p => LevelGeometry.Inside(piece, p));
+            if (piece.IsSolid)
+            {
+                var b = piece.Bounds;
+                Fill(solid, new Vector2(b.X, b.Y), new Vector2(b.X + b.Width, b.Y + b.Height), p => LevelGeometry.Inside(piece, p));
+            }
+            else if (!piece.IsArea && !piece.OneWay && LevelVocabulary.IsSolidLayer(piece.Layer))
+            {
+                // A line the hero cannot pass from below blocks arcs as a wall of one cell.
+                foreach (var (a, b) in LevelGeometry.Segments(piece))
+                {
+                    var steps = (int)MathF.Ceiling(Vector2.Distance(a, b) / (CELL / 2));
+                    for (var i = 0; i <= steps; i++) Stamp(solid, Vector2.Lerp(a, b, i / (float)steps));
+                }
+            }
         }
         foreach (var (lo, hi) in bodies) Fill(solid, lo, hi, _ => true);
         foreach (var (lo, hi) in hazards) Fill(deadly, lo, hi, _ => true);
@@ -56,6 +67,13 @@ internal sealed class LevelGrid
         var r = (int)((p.Y - origin.Y) / CELL);
         if (c < 0 || r < 0 || c >= columns || r >= rows) return false;
         return cells[r * columns + c];
+    }
+
+    private void Stamp(bool[] cells, Vector2 p)
+    {
+        var c = (int)((p.X - origin.X) / CELL);
+        var r = (int)((p.Y - origin.Y) / CELL);
+        if (c >= 0 && r >= 0 && c < columns && r < rows) cells[r * columns + c] = true;
     }
 
     private void Fill(bool[] cells, Vector2 lo, Vector2 hi, Func<Vector2, bool> inside)

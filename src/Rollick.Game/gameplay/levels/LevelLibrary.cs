@@ -6,7 +6,7 @@ namespace Rollick.Game.Gameplay.Levels;
 /// </summary>
 public sealed class LevelLibrary
 {
-    public const string ASSET_PREFIX = "Level/Level";
+    public const string ASSET_PREFIX = Foundation.Constants.AssetPaths.LEVEL_PREFIX;
 
     private readonly LevelTemplateCatalog catalog;
 

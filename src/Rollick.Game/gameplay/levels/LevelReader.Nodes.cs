@@ -42,11 +42,11 @@ internal sealed partial class LevelReader
         if (scope is null) return null;
         var issuesBefore = issues.Count;
 
-        TemplateSpec? spec = null;
+        LevelTemplate? template = null;
         if (!scope.TryTake("template", out var templateElement)) Fail(path, "missing required field 'template'");
         else if (ReadString(templateElement, scope.PathOf("template")) is { } name)
         {
-            if (!catalog.TryGet(name, out spec))
+            if (!catalog.TryGet(name, out template))
                 Fail(scope.PathOf("template"), $"unknown template '{name}'{Suggest(name, catalog.All.Select(t => t.Name).ToList())}");
         }
 
@@ -55,7 +55,7 @@ internal sealed partial class LevelReader
         var rotation = scope.TryTake("rotation", out var r) ? ReadFloat(r, scope.PathOf("rotation"), -360, 360, 0) : 0;
         var scale = scope.TryTake("scale", out var s) ? ReadScale(s, scope.PathOf("scale")) : Vector2.One;
         var active = OptionalBool(scope, "active", true);
-        var fields = spec is null ? LevelFields.Empty : ReadFields(scope, spec);
+        var fields = template is null ? LevelFields.Empty : ReadFields(scope, template);
 
         var placement = new Placement(
             parent.Position + Rotate(position * parent.Scale, parent.Rotation),
@@ -64,16 +64,16 @@ internal sealed partial class LevelReader
         List<LevelNode> children = [];
         if (scope.TryTake("children", out var childArray))
         {
-            if (spec is { TakesChildren: false }) Fail(scope.PathOf("children"), $"template '{spec.Name}' takes no children");
+            if (template is { TakesChildren: false }) Fail(scope.PathOf("children"), $"template '{template.Name}' takes no children");
             else children = ReadNodeList(childArray, scope.PathOf("children"), placement);
         }
         Close(scope, nodeFields);
 
-        if (spec is null || issues.Count != issuesBefore) return null;
+        if (template is null || issues.Count != issuesBefore) return null;
         return new LevelNode
         {
-            Template = spec.Name,
-            Name = ownName ?? spec.Name,
+            Template = template.Name,
+            Name = ownName ?? template.Name,
             HasOwnName = ownName is not null,
             Position = position,
             WorldPosition = placement.Position,
@@ -99,17 +99,17 @@ internal sealed partial class LevelReader
     }
 
     /// <summary>The node's "fields" over the template's defaults; every declared field ends up with a value.</summary>
-    private LevelFields ReadFields(JsonObjectScope node, TemplateSpec spec)
+    private LevelFields ReadFields(JsonObjectScope node, LevelTemplate template)
     {
         var values = new Dictionary<string, object?>(StringComparer.Ordinal);
         var path = node.PathOf("fields");
         JsonObjectScope? scope = null;
         if (node.TryTake("fields", out var fieldsElement)) scope = Open(fieldsElement, path);
 
-        foreach (var field in spec.Fields)
+        foreach (var field in template.Fields)
         {
             if (scope is not null && scope.TryTake(field.Name, out var e)) values[field.Name] = ReadField(e, scope.PathOf(field.Name), field);
-            else if (field.Required) Fail(path, $"missing required field '{field.Name}' of template '{spec.Name}'");
+            else if (field.Required) Fail(path, $"missing required field '{field.Name}' of template '{template.Name}'");
             else values[field.Name] = field.Default;
         }
 
@@ -117,15 +117,15 @@ internal sealed partial class LevelReader
         {
             foreach (var name in scope.Untaken())
             {
-                var known = spec.Fields.Select(f => f.Name).ToList();
+                var known = template.Fields.Select(f => f.Name).ToList();
                 var takes = known.Count == 0 ? "it takes no fields" : $"it takes {string.Join(", ", known)}";
-                Fail(scope.PathOf(name), $"unknown field '{name}' of template '{spec.Name}' ({takes}){Suggest(name, known)}");
+                Fail(scope.PathOf(name), $"unknown field '{name}' of template '{template.Name}' ({takes}){Suggest(name, known)}");
             }
         }
-        return new LevelFields(spec.Name, values);
+        return new LevelFields(template.Name, values);
     }
 
-    private object? ReadField(JsonElement e, string path, FieldSpec field)
+    private object? ReadField(JsonElement e, string path, TemplateField field)
     {
         switch (field.Kind)
         {
@@ -170,8 +170,8 @@ internal sealed partial class LevelReader
         if (level.LevelBoss && level.Door is null) Fail("$", "a boss level needs a 'door'");
         foreach (var node in level.AllNodes())
         {
-            if (!catalog.TryGet(node.Template, out var spec)) continue;
-            foreach (var field in spec.Fields.Where(f => f.Kind == FieldKind.NodeRef))
+            if (!catalog.TryGet(node.Template, out var template)) continue;
+            foreach (var field in template.Fields.Where(f => f.Kind == FieldKind.NodeRef))
                 Resolve(node.Fields.Ref(field.Name), $"{node.Path}.fields.{field.Name}");
         }
     }

@@ -14,6 +14,13 @@ public sealed record LevelSolution(
     /// <summary>Coins and stars the solver could not reach: worth a look, though a player may find a way it does not model.</summary>
     public IReadOnlyList<LevelIssue> CoinsOutOfReach { get; init; } = [];
 
+    /// <summary>
+    /// The least time from the start to the finish area by the solver's moves, held at full
+    /// speed with no stop: a lower bound on any run, and the base of play-time estimates.
+    /// </summary>
+    public float? ParSeconds { get; init; }
+
     public string Summary =>
-        $"{(FinishReached ? "finish reached" : "finish NOT reached")}, {Reached.Count} of {Reached.Count + Unreached.Count} footholds reached, {CoinsInReach} of {Coins} coins in reach";
+        $"{(FinishReached ? "finish reached" : "finish NOT reached")}{(ParSeconds is { } par ? $" in {par.ToString("0.0", System.Globalization.CultureInfo.InvariantCulture)} s at best" : "")}, "
+        + $"{Reached.Count} of {Reached.Count + Unreached.Count} footholds reached, {CoinsInReach} of {Coins} coins in reach";
 }

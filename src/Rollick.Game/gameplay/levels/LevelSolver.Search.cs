@@ -16,7 +16,8 @@ public static partial class LevelSolver
 
         private readonly LevelGrid grid;
         private readonly List<Vector2> footholds;
-        private readonly bool[] reached;
+        private readonly bool[] settled;
+        private readonly float[] times;
         private readonly Dictionary<(int, int), List<Vector2>> passed = new();
         private readonly List<int>[] columns;
         private readonly float left;
@@ -25,7 +26,9 @@ public static partial class LevelSolver
         {
             this.grid = grid;
             this.footholds = footholds;
-            reached = new bool[footholds.Count];
+            settled = new bool[footholds.Count];
+            times = new float[footholds.Count];
+            Array.Fill(times, float.MaxValue);
             left = footholds.Count == 0 ? 0 : footholds.Min(f => f.X);
             var width = footholds.Count == 0 ? 1 : (int)((footholds.Max(f => f.X) - left) / BUCKET) + 2;
             columns = new List<int>[width];
@@ -33,31 +36,52 @@ public static partial class LevelSolver
             for (var i = 0; i < footholds.Count; i++) columns[Column(footholds[i].X)].Add(i);
         }
 
+        /// <summary>
+        /// Visits every foothold the hero can get to from the start, nearest in time first, so each
+        /// foothold ends with the least time to reach it: rolling at full speed and the flight
+        /// time of each jump or drop.
+        /// </summary>
         public void Run(Vector2 start)
         {
-            var queue = new Queue<int>();
+            var queue = new PriorityQueue<int, float>();
             // The hero drops from the start onto whatever is below it.
             foreach (var i in Near(start.X, 1.5f))
             {
                 var f = footholds[i];
-                if (f.Y <= start.Y + 0.1f && MathF.Abs(f.X - start.X) <= 0.8f && Arc(start, f, 0, out var path))
+                if (f.Y <= start.Y + 0.1f && MathF.Abs(f.X - start.X) <= 0.8f && Arc(start, f, 0, out var path, out var time))
                 {
                     Remember(path);
-                    Mark(i, queue);
+                    Offer(i, time, queue);
                 }
             }
-            while (queue.Count > 0)
+            while (queue.TryDequeue(out var current, out var at))
             {
-                var from = footholds[queue.Dequeue()];
+                if (settled[current] || at > times[current]) continue;
+                settled[current] = true;
+                var from = footholds[current];
                 RememberJumpUp(from);
                 foreach (var i in Near(from.X, 11f))
                 {
+                    if (settled[i]) continue;
                     var to = footholds[i];
-                    if (!Move(from, to, out var path)) continue;
+                    if (!Move(from, to, out var path, out var time)) continue;
                     Remember(path);
-                    if (!reached[i]) Mark(i, queue);
+                    Offer(i, at + time, queue);
                 }
             }
+        }
+
+        /// <summary>The least time to a foothold inside the box from <paramref name="lo"/> to <paramref name="hi"/>, or null.</summary>
+        public float? TimeTo(Vector2 lo, Vector2 hi)
+        {
+            float? best = null;
+            for (var i = 0; i < footholds.Count; i++)
+            {
+                var f = footholds[i];
+                if (!settled[i] || f.X < lo.X || f.X > hi.X || f.Y < lo.Y || f.Y > hi.Y) continue;
+                if (best is null || times[i] < best) best = times[i];
+            }
+            return best;
         }
 
         /// <summary>Whether the hero's centre passed through the box from <paramref name="lo"/> to <paramref name="hi"/>.</summary>
@@ -75,28 +99,30 @@ public static partial class LevelSolver
             return false;
         }
 
-        public List<Vector2> ReachedFootholds() => footholds.Where((_, i) => reached[i]).ToList();
+        public List<Vector2> ReachedFootholds() => footholds.Where((_, i) => settled[i]).ToList();
 
-        public List<Vector2> UnreachedFootholds() => footholds.Where((_, i) => !reached[i]).ToList();
+        public List<Vector2> UnreachedFootholds() => footholds.Where((_, i) => !settled[i]).ToList();
 
-        private void Mark(int i, Queue<int> queue)
+        private void Offer(int i, float time, PriorityQueue<int, float> queue)
         {
-            reached[i] = true;
-            queue.Enqueue(i);
+            if (time >= times[i]) return;
+            times[i] = time;
+            queue.Enqueue(i, time);
         }
 
         /// <summary>Rolling to a near foothold, dropping off an edge, or jumping.</summary>
-        private bool Move(Vector2 from, Vector2 to, out List<Vector2> path)
+        private bool Move(Vector2 from, Vector2 to, out List<Vector2> path, out float time)
         {
             var d = to - from;
             path = [];
             if (MathF.Abs(d.X) <= SPACING + 0.15f && MathF.Abs(d.Y) <= 0.45f && !grid.Solid((from + to) / 2) && !grid.Deadly((from + to) / 2))
             {
                 path = [from, to];
+                time = d.Length() / LevelMetrics.GROUND_SPEED;
                 return true;
             }
-            if (d.Y < 0 && Arc(from, to, 0, out path)) return true;
-            return Arc(from, to, LevelMetrics.JUMP_SPEED, out path);
+            if (d.Y < 0 && Arc(from, to, 0, out path, out time)) return true;
+            return Arc(from, to, LevelMetrics.JUMP_SPEED, out path, out time);
         }
 
         /// <summary>
@@ -104,15 +130,16 @@ public static partial class LevelSolver
         /// on its way down at a steady horizontal speed; false when it needs more than the air speed,
         /// climbs higher than the jump allows, or crosses terrain or a hazard.
         /// </summary>
-        private bool Arc(Vector2 from, Vector2 to, float upSpeed, out List<Vector2> path)
+        private bool Arc(Vector2 from, Vector2 to, float upSpeed, out List<Vector2> path, out float time)
         {
             path = [];
+            time = 0;
             var d = to - from;
             var g = LevelMetrics.GRAVITY;
             if (upSpeed > 0 && d.Y > LevelMetrics.JUMP_APEX - APEX_MARGIN) return false;
             var discriminant = upSpeed * upSpeed - 2 * g * d.Y;
             if (discriminant < 0) return false;
-            var time = (upSpeed + MathF.Sqrt(discriminant)) / g;
+            time = (upSpeed + MathF.Sqrt(discriminant)) / g;
             if (time <= 0) return false;
             var vx = d.X / time;
             if (MathF.Abs(vx) > LevelMetrics.AIR_SPEED * SPEED_MARGIN) return false;

@@ -26,11 +26,11 @@ public static partial class LevelSolver
         var bodies = new List<(Vector2, Vector2)>();
         foreach (var node in level.AllNodes())
         {
-            var spec = catalog.Get(node.Template);
-            var half = spec.SizeOf(node) / 2;
-            if (spec.Tag is LevelVocabulary.TAG_DIE or LevelVocabulary.TAG_WATER) hazards.Add((node.WorldPosition - half, node.WorldPosition + half));
+            var template = catalog.Get(node.Template);
+            var half = template.SizeOf(node) / 2;
+            if (template.Tag is LevelVocabulary.TAG_DIE or LevelVocabulary.TAG_WATER) hazards.Add((node.WorldPosition - half, node.WorldPosition + half));
             // Loose boxes move, so they do not block; a cactus stays where it is.
-            if (spec.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
+            if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
         var grid = new LevelGrid(level, hazards, bodies);
         var footholds = Footholds(level, catalog, grid);
@@ -39,10 +39,12 @@ public static partial class LevelSolver
 
         var issues = new List<LevelIssue>();
         var finishReached = level.LevelBoss;
+        float? par = null;
         foreach (var finish in level.NodesOf(LevelTemplateCatalog.FINISH))
         {
             var half = catalog.Get(finish.Template).SizeOf(finish) / 2 + new Vector2(LevelMetrics.HERO_RADIUS);
             finishReached = search.Touches(finish.WorldPosition - half, finish.WorldPosition + half);
+            par = search.TimeTo(finish.WorldPosition - half, finish.WorldPosition + half);
             if (!finishReached) issues.Add(new LevelIssue(level.FileName, finish.Path, "the solver finds no way from the start to the finish"));
         }
 
@@ -51,11 +53,11 @@ public static partial class LevelSolver
         var coinsOutOfReach = new List<LevelIssue>();
         foreach (var node in level.AllNodes())
         {
-            var spec = catalog.Get(node.Template);
-            if (spec.Role is not (TemplateRole.Pickup or TemplateRole.Cage) && node.Template != LevelTemplateCatalog.CHECK_POINT) continue;
+            var template = catalog.Get(node.Template);
+            if (template.Role is not (TemplateRole.Pickup or TemplateRole.Cage) && node.Template != LevelTemplateCatalog.CHECK_POINT) continue;
             foreach (var (point, path) in LevelValidator.PointsOf(node))
             {
-                var near = new Vector2(TOUCH + spec.SizeOf(node).X / 2, TOUCH + spec.SizeOf(node).Y / 2);
+                var near = new Vector2(TOUCH + template.SizeOf(node).X / 2, TOUCH + template.SizeOf(node).Y / 2);
                 var reached = search.Touches(point - near, point + near);
                 if (node.Template is LevelTemplateCatalog.COIN or LevelTemplateCatalog.COIN_LINE or LevelTemplateCatalog.SCORE)
                 {
@@ -70,6 +72,7 @@ public static partial class LevelSolver
         return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins)
         {
             CoinsOutOfReach = coinsOutOfReach,
+            ParSeconds = par,
         };
     }
 
@@ -117,8 +120,8 @@ public static partial class LevelSolver
         }
         foreach (var node in level.AllNodes())
         {
-            var spec = catalog.Get(node.Template);
-            if (spec.Role == TemplateRole.Body) tops.AddRange(BoxTops(level, grid, node.WorldPosition, spec.SizeOf(node)));
+            var template = catalog.Get(node.Template);
+            if (template.Role == TemplateRole.Body) tops.AddRange(BoxTops(level, grid, node.WorldPosition, template.SizeOf(node)));
         }
 
         var footholds = new List<Vector2>();

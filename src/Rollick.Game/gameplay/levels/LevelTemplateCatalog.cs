@@ -7,22 +7,22 @@ namespace Rollick.Game.Gameplay.Levels;
 /// </summary>
 public sealed partial class LevelTemplateCatalog
 {
-    private readonly Dictionary<string, TemplateSpec> templates = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, LevelTemplate> templates = new(StringComparer.Ordinal);
 
     /// <summary>The catalogue every level file is read against.</summary>
     public static LevelTemplateCatalog Standard { get; } = CreateStandard();
 
-    public IEnumerable<TemplateSpec> All => templates.Values;
+    public IEnumerable<LevelTemplate> All => templates.Values;
 
     /// <summary>Adds a template; a name given twice is a programming error.</summary>
-    public LevelTemplateCatalog Register(TemplateSpec spec)
+    public LevelTemplateCatalog Register(LevelTemplate template)
     {
-        if (!templates.TryAdd(spec.Name, spec)) throw new InvalidOperationException($"template '{spec.Name}' is registered twice");
+        if (!templates.TryAdd(template.Name, template)) throw new InvalidOperationException($"template '{template.Name}' is registered twice");
         return this;
     }
 
-    public bool TryGet(string name, out TemplateSpec spec) => templates.TryGetValue(name, out spec!);
+    public bool TryGet(string name, out LevelTemplate template) => templates.TryGetValue(name, out template!);
 
-    public TemplateSpec Get(string name) =>
-        templates.TryGetValue(name, out var spec) ? spec : throw new KeyNotFoundException($"no level template '{name}'");
+    public LevelTemplate Get(string name) =>
+        templates.TryGetValue(name, out var template) ? template : throw new KeyNotFoundException($"no level template '{name}'");
 }

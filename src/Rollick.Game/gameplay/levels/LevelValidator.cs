@@ -65,6 +65,14 @@ public static class LevelValidator
             // After the finish the hero rolls towards the right limit and stops half a unit short: the exit must come first.
             if (!(exit < level.PosMax.X - 0.5f))
                 fail(finish.Path + ".fields.exit", $"the exit trigger (x {N(exit)}) must lie left of the right camera limit less half a unit ({N(level.PosMax.X - 0.5f)})");
+            // The hero rolls to the exit on his own, so the way there must be ground with nothing to fall into.
+            var floor = finish.WorldPosition.Y - LevelTemplateCatalog.Standard.Get(LevelTemplateCatalog.FINISH).SizeOf(finish).Y / 2 + LevelMetrics.HERO_RADIUS;
+            for (var x = finish.WorldPosition.X; x <= exit; x += 0.5f)
+            {
+                if (LevelGeometry.GroundBelow(level.Terrain, new Vector2(x, floor), 1.5f) is not null) continue;
+                fail(finish.Path + ".fields.exit", $"no ground at x {N(x)} on the roll from the finish to its exit trigger");
+                break;
+            }
         }
     }
 
@@ -88,17 +96,21 @@ public static class LevelValidator
         var right = level.PosMax.X + LevelMetrics.VIEW_WIDTH / 2;
         foreach (var node in level.AllNodes())
         {
-            var spec = catalog.Get(node.Template);
+            var template = catalog.Get(node.Template);
             foreach (var (point, path) in PointsOf(node))
             {
                 if (point.X < left || point.X > right)
                     fail(path, $"x {N(point.X)} lies outside what the camera can show ({N(left)} to {N(right)})");
-                if (spec.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
+                if (template.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
                     fail(path, $"{node.Template} '{node.Name}' at [{N(point.X)}, {N(point.Y)}] is inside solid terrain");
             }
-            if (node.Template is LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT
-                && LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4) is null)
-                fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
+            if (node.Template is not (LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT)) continue;
+            var ground = LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4);
+            if (ground is null) fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
+            // Checkpoints and revive points are where the hero is put back, so the ball must fit above the ground there.
+            else if (node.Template is LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.REVIVE_POINT
+                && node.WorldPosition.Y - ground.Value < LevelMetrics.HERO_RADIUS - 0.05f)
+                fail(node.Path + ".position", $"{node.Template} is {N(node.WorldPosition.Y - ground.Value)} above the ground; the hero put back there needs {N(LevelMetrics.HERO_RADIUS)}");
         }
     }
 

@@ -1,36 +1,38 @@
+using Rollick.Game.Foundation;
+
 namespace Rollick.Game.Gameplay.Levels;
 
 /// <summary>
-/// The words level files may use: tags, physics layers and terrain styles. The tags and layers
-/// are the game's protocol between objects and must match what gameplay code compares against.
+/// The words level files may use: tags, physics layers and terrain styles. Tags and layers are
+/// the game's protocol between objects, so they come from <see cref="Constants"/>.
 /// </summary>
 public static class LevelVocabulary
 {
-    public const string TAG_DEFAULT = "Untagged";
-    public const string TAG_LAND = "Land";
-    public const string TAG_ENEMY = "Enemy";
-    public const string TAG_NEXT_LEVEL = "NextLevel";
-    public const string TAG_TRAP = "Trap";
-    public const string TAG_COMPLETE = "Complete";
-    public const string TAG_CHECK_POINT = "CheckPoint";
-    public const string TAG_WATER = "Water";
-    public const string TAG_DIE = "Die";
-    public const string TAG_DOOR = "Door";
-    public const string TAG_CACTUS = "Cactus";
-    public const string TAG_ZOOM_OUT = "ZoomOut";
-    public const string TAG_ZOOM_IN = "ZoomIn";
+    public const string TAG_DEFAULT = Constants.TAG_DEFAULT;
+    public const string TAG_LAND = Constants.TAG_LAND;
+    public const string TAG_ENEMY = Constants.TAG_ENEMY;
+    public const string TAG_NEXT_LEVEL = Constants.TAG_NEXTLEVEL;
+    public const string TAG_TRAP = Constants.TAG_TRAP;
+    public const string TAG_COMPLETE = Constants.TAG_COMPLETE;
+    public const string TAG_CHECK_POINT = Constants.CHECK_POINT;
+    public const string TAG_WATER = Constants.TAG_WATER;
+    public const string TAG_DIE = Constants.TAG_DIE;
+    public const string TAG_DOOR = Constants.TAG_DOOR;
+    public const string TAG_CACTUS = Constants.TAG_CACTUS;
+    public const string TAG_ZOOM_OUT = Constants.TAG_ZOOM_OUT;
+    public const string TAG_ZOOM_IN = Constants.TAG_ZOOM_IN;
 
     public const int LAYER_DEFAULT = 0;
-    public const int LAYER_BORDER = 9;
-    public const int LAYER_LAND = 10;
-    public const int LAYER_BOX = 11;
-    public const int LAYER_ENEMY = 15;
+    public const int LAYER_BORDER = Constants.LAYER.BORDER;
+    public const int LAYER_LAND = Constants.LAYER.LAND;
+    public const int LAYER_BOX = Constants.LAYER.BOX;
+    public const int LAYER_ENEMY = Constants.LAYER.ENEMY;
 
     /// <summary>Tags a terrain piece or template may carry.</summary>
     public static readonly IReadOnlyList<string> Tags =
     [
-        TAG_DEFAULT, TAG_LAND, TAG_ENEMY, "Foot", "Player", TAG_NEXT_LEVEL, TAG_TRAP, TAG_COMPLETE, TAG_CHECK_POINT,
-        "Arrow", TAG_WATER, TAG_DOOR, TAG_DIE, TAG_CACTUS, TAG_ZOOM_OUT, TAG_ZOOM_IN, "HammerCollum", "Meltlce", "Broken",
+        TAG_DEFAULT, TAG_LAND, TAG_ENEMY, Constants.TAG_FOOT, Constants.TAG_PLAYER, TAG_NEXT_LEVEL, TAG_TRAP, TAG_COMPLETE, TAG_CHECK_POINT,
+        Constants.TAG_ARRROW, TAG_WATER, TAG_DOOR, TAG_DIE, TAG_CACTUS, TAG_ZOOM_OUT, TAG_ZOOM_IN, Constants.TAG_HAMMER_COLLUM, Constants.TAG_MELTLCE, Constants.TAG_BROKEN,
     ];
 
     /// <summary>Looks of terrain; each world theme tints them its own way.</summary>

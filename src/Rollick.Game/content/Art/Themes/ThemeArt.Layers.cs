@@ -42,19 +42,23 @@ internal static partial class ThemeArt
                 {
                     using var fill = Ball(x, h - r * 0.5f, r, bush);
                     OutlinedCircle(canvas, x, h - r * 0.4f, r, fill, 5f);
+                    if (t.Ground is not (Ground.Grass or Ground.Moss)) return;
+                    // Berries (or glowing buds at night) on the bush itself.
+                    using var berry = Fill(t.Ground == Ground.Grass ? t.Accent : Hex(0xFFF59E));
+                    foreach (var (dx, dy) in new[] { (-0.4f, -0.45f), (0.25f, -0.7f), (0.5f, -0.2f) })
+                        canvas.DrawCircle(x + dx * r, h - r * 0.4f + dy * r, 6f, berry);
                 });
             }
             using var band = Fill(bush);
             canvas.DrawRect(0, h - 40, w, 40, band);
-            using var seam = Stroke(Ink, 5f);
         }
         if (t.Ground is Ground.Grass or Ground.Stone or Ground.Moss)
         {
-            using var blade = Stroke(Shade(t.Near, 0.25f), 5f);
-            for (var i = 0; i < 30; i++)
+            using var blade = Stroke(Shade(t.Near, -0.15f), 5f);
+            for (var i = 0; i < 40; i++)
             {
                 var x = dice.Range(0, w);
-                var y = h - dice.Range(40, 110);
+                var y = h - dice.Range(2, 30);
                 canvas.DrawLine(x, y, x - 6, y - 18, blade);
                 canvas.DrawLine(x + 8, y, x + 12, y - 22, blade);
             }

@@ -6,7 +6,7 @@ using Rollick.Engine.Scenes;
 using Rollick.Engine.UI;
 using SkiaSharp;
 
-namespace Rollick;
+namespace Rollick.Development;
 
 /// <summary>
 /// The "ui" development scene: every widget of the runtime on one screen, a popup over it that

@@ -7,7 +7,7 @@ namespace Rollick.Game.Gameplay.Levels;
 /// collider, its footprint (overridden by a "size" field where it has one) and the fields it
 /// accepts. The code that builds the object lives with the gameplay, not here.
 /// </summary>
-public sealed record TemplateSpec(string Name, TemplateRole Role, string Description)
+public sealed record LevelTemplate(string Name, TemplateRole Role, string Description)
 {
     /// <summary>Tag of the object's collider, which is how the hero recognises it.</summary>
     public string Tag { get; init; } = LevelVocabulary.TAG_DEFAULT;
@@ -18,7 +18,7 @@ public sealed record TemplateSpec(string Name, TemplateRole Role, string Descrip
     /// <summary>Width and height in world units, centred on the node's position.</summary>
     public Vector2 Size { get; init; } = Vector2.One;
 
-    public IReadOnlyList<FieldSpec> Fields { get; init; } = [];
+    public IReadOnlyList<TemplateField> Fields { get; init; } = [];
 
     /// <summary>Whether the node may hold children (groups and compound mechanisms).</summary>
     public bool TakesChildren { get; init; }
@@ -26,7 +26,7 @@ public sealed record TemplateSpec(string Name, TemplateRole Role, string Descrip
     /// <summary>Whether the node's centre must stay out of solid terrain.</summary>
     public bool KeepsOutOfTerrain { get; init; } = true;
 
-    public FieldSpec? Field(string name)
+    public TemplateField? Field(string name)
     {
         foreach (var f in Fields)
             if (f.Name == name) return f;

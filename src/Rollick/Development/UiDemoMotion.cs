@@ -1,7 +1,7 @@
 using Rollick.Engine.Core;
 using Rollick.Engine.UI;
 
-namespace Rollick;
+namespace Rollick.Development;
 
 /// <summary>Moves the fills and the fading group of the "ui" development scene, on real time.</summary>
 internal sealed class UiDemoMotion : Component

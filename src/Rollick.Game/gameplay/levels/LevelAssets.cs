@@ -1,0 +1,33 @@
+using Rollick.Engine.Assets;
+
+namespace Rollick.Game.Gameplay.Levels;
+
+/// <summary>
+/// Serves "Level/Level&lt;N&gt;" from content/Level/Level&lt;N&gt;.json. A level with no file is a
+/// <see cref="MissingAssetException"/> that says which level and which levels exist, so
+/// <see cref="AssetRegistry.TryInstantiate"/> logs it instead of the game falling over.
+/// </summary>
+public static class LevelAssets
+{
+    /// <summary>Registers the provider; returns the builder table the gameplay fills in.</summary>
+    public static LevelObjectBuilders Register(AssetRegistry assets, LevelObjectBuilders? builders = null)
+    {
+        var table = builders ?? new LevelObjectBuilders();
+        var library = LevelLibrary.InContent(assets.ContentRoot);
+        assets.RegisterProvider("Level/", path =>
+        {
+            if (LevelLibrary.NumberOfAsset(path) is not { } number) return null;
+            LevelFile level;
+            try
+            {
+                level = library.Load(number);
+            }
+            catch (MissingLevelException e)
+            {
+                throw new MissingAssetException(path, e.Message);
+            }
+            return LevelAssembler.Build(level, table);
+        });
+        return table;
+    }
+}
