@@ -30,6 +30,7 @@ public static class RollickGame
         Gameplay.LevelAssets.Register(runtime);
         Gameplay.Levels.LevelAssets.Register(runtime.Assets);
         Gameplay.GameplayReport.Register(runtime);
+        InstallPopups(runtime, launch);
         HomeTemplates.Register(runtime);
     }
 
@@ -57,5 +58,16 @@ public static class RollickGame
         services.AddComponent<NotificationMobile>();
         services.AddComponent<LifeRefillController>();
         return services;
+    }
+
+    // The popup layer: the level-flow templates, the rewarded-video mode, the popups' showcase scene.
+    private static void InstallPopups(Runtime runtime, GameLaunch launch)
+    {
+        Popups.RunActions.Reset();
+        Popups.PopupFlow.Install(runtime);
+        Popups.PopupTemplates.Register(runtime);
+        Popups.PopupReport.Register(runtime);
+        AdsController.LaunchMode = AdsController.ParseMode(launch.Video);
+        runtime.Scenes.RegisterNamed(Popups.PopupShowcase.SCENE_NAME, Popups.PopupShowcase.Build);
     }
 }

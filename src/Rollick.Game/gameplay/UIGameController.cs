@@ -3,6 +3,7 @@ using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
 using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
+using Rollick.Game.Popups;
 using Rollick.Game.State;
 
 namespace Rollick.Game.Gameplay;
@@ -12,7 +13,7 @@ namespace Rollick.Game.Gameplay;
 /// the three on-screen buttons. The on-screen buttons stay see-through until a touch screen is
 /// found or the player presses one of them.
 /// </summary>
-public sealed partial class UIGameController : Component
+public sealed partial class UIGameController : BaseScene
 {
     public static UIGameController? instance;
 
@@ -25,14 +26,23 @@ public sealed partial class UIGameController : Component
     private int shownCoins = int.MinValue;
     private bool controlsShown;
 
-    protected override void OnCreated() => instance = this;
+    protected override void OnCreated()
+    {
+        instance = this;
+        CreatedForPopups();
+    }
 
     protected override void OnDestroy()
     {
+        DestroyedForPopups();
         if (instance == this) instance = null;
     }
 
-    protected override void Start() => ShowControls(Runtime.Input.HasTouchScreen);
+    protected override void Start()
+    {
+        ShowControls(Runtime.Input.HasTouchScreen);
+        StartedForPopups();
+    }
 
     public void SetTextKeyCollected(int keys)
     {

@@ -52,8 +52,8 @@ public sealed partial class AdsController : Singleton<AdsController>
     /// <summary>Whether a break is on screen.</summary>
     public bool IsShowing => showing is { IsDestroyed: false } && showing.GameObject.ActiveInHierarchy;
 
-    // Runs once on the instance that won the slot: start loading the first video.
-    protected override void OnAwake() => Init();
+    // Runs once the controller is live (routines can start): load the first video.
+    protected override void OnEnable() => Init();
 
     /// <summary>Sets up the stand-in and requests the first video.</summary>
     public override void Init()
