@@ -8,6 +8,7 @@ public static class GameMeasurements
         ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
         ["art"] = ("builds every picture (budget 500 ms at start-up); `art-sheets [dir]` writes the docs sheets", ArtBuildMeasurement.Run),
         ["sound"] = ("synthesizes every sound group and tune and prints their levels; `sound DIR` also writes them as WAV", ArtBuildMeasurement.RunSound),
+        ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
     };

@@ -22,6 +22,9 @@ public static class GameplayReport
                 ["y"] = MathF.Round(at.Y, 2),
                 ["dead"] = hero.checkDie,
                 ["complete"] = hero.complete,
+                ["grounded"] = hero.controller2D.m_Grounded,
+                ["vx"] = MathF.Round(hero.Body.Velocity.X, 2),
+                ["vy"] = MathF.Round(hero.Body.Velocity.Y, 2),
             };
         }
         report["run"] = new JsonObject

@@ -48,7 +48,8 @@ public static class GameplayScene
         body.FreezeRotation = true;
         var ball = o.AddComponent<CircleCollider>();
         ball.Radius = PlayerMovement.BALL_RADIUS;
-        ball.Material = new PhysicsMaterial(0.1f, 0f);
+        // No friction: the controller sets the speed itself, and a ball pressed against a wall must slide down it, not cling.
+        ball.Material = new PhysicsMaterial(0f, 0f);
         o.AddComponent<CharacterController2D>();
         var player = o.AddComponent<PlayerMovement>();
 

@@ -45,7 +45,8 @@ public sealed class Health : Component
         controller.realHealth -= dame;
         if (controller.realHealth <= 0)
         {
-            if (!GameData.UnlimitedLife) GameData.Life -= 1;
+            // A death with no life left spends nothing: the count never goes below zero.
+            if (!GameData.UnlimitedLife && GameData.Life > 0) GameData.Life -= 1;
             PlayerMovement.instance?.Die();
             if (GameData.Life > 0) controller.realHealth = GameData.healthPerLife;
         }

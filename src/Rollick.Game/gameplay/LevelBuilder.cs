@@ -16,6 +16,8 @@ public static partial class LevelBuilder
 {
     /// <summary>Height of the invisible scroll-limit walls (they turn solid on boss levels).</summary>
     public const float LIMIT_HEIGHT = 60f;
+    /// <summary>Thickness of the grass (or snow, sand, metal) strip along the tops of the ground.</summary>
+    public const float EDGE_HEIGHT = 0.7f;
 
     public static GameObject Build(LevelFile file, int number)
     {
@@ -123,7 +125,14 @@ public static partial class LevelBuilder
         look.FillColor = TerrainStyles.Tint(style);
         look.FillTileSize = new Vector2(2.5f);
         // Grass-like styles wear the theme's edge along their tops; stone and wood show their fill only.
-        if (TerrainStyles.HasEdge(style)) look.EdgePicture = $"theme/{theme}/terrain_edge";
+        if (TerrainStyles.HasEdge(style))
+        {
+            look.EdgePicture = $"theme/{theme}/terrain_edge";
+            // The edge picture's walkable line is at 35 % of its height; the rest overhangs the fill.
+            look.EdgeHeight = EDGE_HEIGHT;
+            look.EdgeRaise = 0.35f;
+            look.EdgeTileLength = EDGE_HEIGHT * 256f / 96f;
+        }
         look.OutlineColor = TerrainStyles.INK;
         look.OutlineWidth = 0.05f;
     }

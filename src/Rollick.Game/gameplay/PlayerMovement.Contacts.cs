@@ -55,8 +55,13 @@ public sealed partial class PlayerMovement
         if (o.CompareTag(Constants.TAG_DOOR) && !complete) EnterDoor(o);
         if (o.CompareTag(Constants.TAG_ZOOM_OUT)) CameraMove.instance?.ZoomTo(ZOOM_OUT_SIZE);
         if (o.CompareTag(Constants.TAG_ZOOM_IN)) CameraMove.instance?.ZoomIn(ZOOM_IN_SIZE);
-        // The exit line is a trigger here, so the finish does not depend on a solid bump.
-        if (o.CompareTag(Constants.TAG_NEXTLEVEL)) GameController.instance?.FinishLevel();
+        // The exit line is a trigger here, so the finish does not depend on a solid bump. A hero
+        // that flew over the finish area (a cage's push sends it high) still gets what the area gives.
+        if (o.CompareTag(Constants.TAG_NEXTLEVEL) && !checkDie)
+        {
+            if (!complete) EnterFinish();
+            GameController.instance?.FinishLevel();
+        }
     }
 
     private void EnterFinish()
