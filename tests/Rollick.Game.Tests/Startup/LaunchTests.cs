@@ -109,6 +109,6 @@ public sealed class LaunchTests
         var finished = 0;
         ask.CheckAndShowATTPopup(() => finished++, null);
         Assert.Equal(1, finished);
-        Assert.Empty(Popups.BoxController.Instance.Stack);
+        Assert.Empty(Rollick.Game.Popups.BoxController.Instance.Stack);
     }
 }
