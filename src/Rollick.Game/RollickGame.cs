@@ -1,7 +1,7 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
-using Rollick.Engine.Scenes;
-using Rollick.Game.Gameplay.Levels;
+using Rollick.Game.Home;
+using Rollick.Game.Rewards;
 using Rollick.Game.Services;
 using Rollick.Game.State;
 
@@ -32,19 +32,39 @@ public static class RollickGame
             SocialService.ActivateApp();
         });
         RemoteConfigManager.InitializeRemoteConfig();
-        runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
+        runtime.Scenes.Register(SCENE_LOADING, "Loading", LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
         Gameplay.LevelPlay.Register(runtime, LevelAssets.Register(runtime.Assets));
         Gameplay.GameplayReport.Register(runtime);
         InstallPopups(runtime, launch);
+        HomeTemplates.Register(runtime);
     }
 
-    /// <summary>The scene the game opens with.</summary>
+    /// <summary>
+    /// The scene the game opens with: the loading screen, or with --level straight into that
+    /// level. The services come first, on an object that outlives every scene: their start-up,
+    /// the life refill clock and the notifications.
+    /// </summary>
     public static void Start(Runtime runtime, GameLaunch launch)
     {
-        // Until the loading and home screens exist, a plain start also goes into the current level.
-        if (launch.Level is { } level) GameData.LevelUnlock = level;
-        runtime.Scenes.Load(SCENE_GAMEPLAY);
+        StartServices(runtime);
+        if (launch.Level is { } level)
+        {
+            GameData.LevelUnlock = level;
+            runtime.Scenes.Load(SCENE_GAMEPLAY);
+            return;
+        }
+        runtime.Scenes.Load(SCENE_LOADING);
+    }
+
+    public static GameObject StartServices(Runtime runtime)
+    {
+        var services = runtime.Scenes.Persistent.CreateObject("Services");
+        services.AddComponent<SDKInitializer>();
+        services.AddComponent<NotificationMobile>();
+        services.AddComponent<LifeRefillController>();
+        return services;
     }
 
     // The popup layer: the level-flow templates, the rewarded-video mode, the popups' showcase scene.
@@ -57,7 +77,4 @@ public static class RollickGame
         AdsController.LaunchMode = AdsController.ParseMode(launch.Video);
         runtime.Scenes.RegisterNamed(Popups.PopupShowcase.SCENE_NAME, Popups.PopupShowcase.Build);
     }
-
-    // Until the loading screen exists, scene 0 is an empty stage with its camera.
-    private static void BuildPlaceholder(Scene scene) => scene.CreateObject("Main Camera");
 }

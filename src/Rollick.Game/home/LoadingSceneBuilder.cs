@@ -1,0 +1,58 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Drawing;
+using Rollick.Engine.Scenes;
+using Rollick.Engine.UI;
+using Rollick.Game.State;
+using static Rollick.Game.Home.HomeWidgets;
+
+namespace Rollick.Game.Home;
+
+/// <summary>Builds scene 0: the first world's backdrop, the title, and the bar with the hero riding it.</summary>
+public static class LoadingSceneBuilder
+{
+    public const float BAR_WIDTH = 1100;
+
+    public static void Build(Scene scene)
+    {
+        scene.CreateObject("Main Camera");
+        var root = Canvas(scene, "UILoadingScene", 0);
+        var background = Child(root, "Background").AddComponent<Image>();
+        background.Rect.Stretch();
+        background.Picture = "loading/world1";
+        background.RaycastTarget = false;
+        var shade = Child(root, "Shade").AddComponent<Image>();
+        shade.Rect.Stretch();
+        shade.Color = new Color(20, 12, 40, 70);
+        shade.RaycastTarget = false;
+
+        var title = Label(root, "Title", new Vector2(960, 330), new Vector2(1400, 260), "ROLLICK", 220, CREAM);
+        title.Outline = INK;
+        title.OutlineWidth = 10;
+        title.Shadow = new Color(0, 0, 0, 120);
+        title.ShadowOffset = new Vector2(8, 10);
+        var strap = Label(root, "Tagline", new Vector2(960, 500), new Vector2(1400, 80), "Roll, jump and rescue your friends!", 54, GOLD);
+        strap.Outline = INK;
+        strap.OutlineWidth = 5;
+
+        var bar = Sliced(root, "Bar", new Vector2(960, 900), new Vector2(BAR_WIDTH + 24, 64), "ui/bar_back").GameObject;
+        var fill = Child(bar, "Fill").AddComponent<Image>();
+        fill.Rect.Stretch(new Thickness(12));
+        fill.Picture = "ui/bar_fill";
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+
+        // The marker starts at the fill's left end; the loading routine moves it by the fill's width.
+        var handle = Picture(bar, "LoadingHandle", new Vector2(12, 8), new Vector2(120), PortraitOfSelected());
+        var loading = Label(root, "Loading", new Vector2(960, 990), new Vector2(800, 60), "Loading...", 44, CREAM);
+        loading.Outline = INK;
+
+        var controller = root.AddComponent<UILoadingScene>();
+        controller.imgFill = fill;
+        controller.objLoadingHandle = handle.Rect;
+    }
+
+    private static string PortraitOfSelected() =>
+        GameData.SelectedCharacterInfo?.sprite is { Length: > 0 } sprite ? sprite : "char/Grumbloo/portrait";
+}

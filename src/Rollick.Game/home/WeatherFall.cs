@@ -1,0 +1,41 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Core;
+using Rollick.Engine.UI;
+
+namespace Rollick.Game.Home;
+
+/// <summary>Moves a fixed set of pictures across the screen and wraps them round, on real time (it falls under paused popups too).</summary>
+public sealed class WeatherFall : Component
+{
+    public Image[] flakes = [];
+    public Vector2 velocity;
+    public float spin;
+
+    private Vector2[] positions = [];
+    private float[] speeds = [];
+
+    protected override void Start()
+    {
+        positions = new Vector2[flakes.Length];
+        speeds = new float[flakes.Length];
+        for (var i = 0; i < flakes.Length; i++)
+        {
+            positions[i] = new Vector2(Runtime.Random.NextSingle() * 2200, Runtime.Random.NextSingle() * 1080);
+            speeds[i] = 0.6f + Runtime.Random.NextSingle() * 0.8f;
+        }
+    }
+
+    protected override void Update()
+    {
+        var dt = Time.UnscaledDeltaTime;
+        for (var i = 0; i < flakes.Length; i++)
+        {
+            var p = positions[i] + velocity * speeds[i] * dt;
+            if (p.Y > 1120) p = new Vector2(p.X + 300, -40);
+            if (p.X < -60) p.X += 2100;
+            positions[i] = p;
+            flakes[i].Rect.AnchoredPosition = p;
+            if (spin != 0) flakes[i].Transform.LocalRotation += spin * speeds[i] * dt;
+        }
+    }
+}

@@ -1,0 +1,121 @@
+using Rollick.Game.Rewards;
+using Rollick.Game.Services;
+using Rollick.Game.State;
+using Rollick.Game.Tests.Startup;
+
+namespace Rollick.Game.Tests.Lives;
+
+public sealed class RefillPopupTests
+{
+    private static (GameRun Run, UILifeRefillPopup Popup) OpenWithNoLives(int coins, int level = 1)
+    {
+        var run = new GameRun();
+        GameData.Life = 3;
+        GameData.LevelUnlock = level;
+        run.OpenHome();
+        GameData.Life = 0;
+        GameData.Coins = coins;
+        var popup = UILifeRefillPopup.Setup()!;
+        popup.Show();
+        run.Step();
+        return (run, popup);
+    }
+
+    [Fact]
+    public void Coins_equal_to_the_price_buy_three_lives_and_the_popup_turns_into_continue()
+    {
+        var price = LifeRefillData.Instance!.getPriceByLevel(1);
+        var (run, popup) = OpenWithNoLives(price);
+        using (run)
+        {
+            Assert.Equal(price, popup.refillPrice);
+            Assert.True(popup.objBuyLife.ActiveSelf);
+            Assert.False(popup.objContinue.ActiveSelf);
+            popup.FillHeartByCoins();
+            Assert.Equal(0, GameData.Coins);
+            Assert.Equal(3, GameData.Life);
+            Assert.False(popup.objBuyLife.ActiveSelf);
+            Assert.True(popup.objContinue.ActiveSelf);
+            var continued = 0;
+            popup.onContinueClick += () => continued++;
+            popup.ContinueClick();
+            run.Step();
+            Assert.Equal(1, continued);
+            Assert.False(popup.IsOpen);
+            Assert.Equal(1f, run.Runtime.Time.TimeScale);
+        }
+    }
+
+    [Fact]
+    public void Too_few_coins_spend_nothing()
+    {
+        var (run, popup) = OpenWithNoLives(1);
+        using (run)
+        {
+            popup.FillHeartByCoins();
+            Assert.Equal(1, GameData.Coins);
+            Assert.Equal(0, GameData.Life);
+        }
+    }
+
+    [Fact]
+    public void The_price_grows_with_progress_and_the_last_row_serves_every_later_level()
+    {
+        var table = LifeRefillData.Instance!;
+        var (run, popup) = OpenWithNoLives(0, level: 200);
+        using (run) Assert.Equal(table.levels[^1].price, popup.refillPrice);
+        Assert.True(table.getPriceByLevel(1) <= table.getPriceByLevel(table.levels.Length));
+    }
+
+    [Fact]
+    public void Setup_drops_the_continue_listeners_of_the_last_opener()
+    {
+        var (run, popup) = OpenWithNoLives(0);
+        using (run)
+        {
+            var old = 0;
+            popup.onContinueClick += () => old++;
+            UILifeRefillPopup.Setup();
+            GameData.Life = 1;
+            popup.ContinueClick();
+            Assert.Equal(0, old);
+        }
+    }
+
+    [Fact]
+    public void A_free_life_video_grants_one_and_offers_more_three_times_a_day()
+    {
+        var (run, popup) = OpenWithNoLives(0);
+        using (run)
+        {
+            AdsController.LaunchMode = VideoMode.Ready;
+            try
+            {
+                for (var day = 1; day <= 4; day++)
+                {
+                    popup.getMoreLife.SetActive(false);
+                    WatchVideo(run, popup.GetFreeHeart);
+                    Assert.Equal(day, GameData.CountShowGetMoreLife);
+                    Assert.Equal(day <= 3, popup.getMoreLife.ActiveSelf);
+                }
+                Assert.Equal(4, GameData.Life);
+                WatchVideo(run, popup.GetMoreHeart);
+                Assert.Equal(6, GameData.Life);
+                Assert.False(popup.getMoreLife.ActiveSelf);
+            }
+            finally
+            {
+                AdsController.LaunchMode = null;
+            }
+        }
+    }
+
+    private static void WatchVideo(GameRun run, Action offer)
+    {
+        for (var i = 0; i < 600 && !AdsController.Instance.IsRewardedVideoAvailable; i++) run.Step();
+        Assert.True(AdsController.Instance.IsRewardedVideoAvailable);
+        offer();
+        for (var i = 0; i < 60 * 60 && AdsController.Instance.IsShowing; i++) run.Step();
+        run.Step(3);
+    }
+}
