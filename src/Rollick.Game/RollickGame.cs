@@ -39,6 +39,7 @@ public static class RollickGame
         Gameplay.GameplayReport.Register(runtime);
         InstallPopups(runtime, launch);
         HomeTemplates.Register(runtime);
+        RewardsTemplates.Register(runtime);
     }
 
     /// <summary>

@@ -1,0 +1,33 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Scenes;
+using Rollick.Engine.UI;
+using Rollick.Game.Popups;
+
+namespace Rollick.Game.Rewards;
+
+/// <summary>A stage with a button per reward and shop screen (`--scene rewards`), for trying them and for screenshots.</summary>
+public static class RewardsShowcase
+{
+    public const string SCENE_NAME = "rewards";
+
+    public static void Build(Scene scene)
+    {
+        scene.CreateObject("Main Camera");
+        var root = scene.CreateObject("Showcase");
+        var canvas = root.AddComponent<Canvas>();
+        canvas.SortingLayer = "UI";
+        root.AddComponent<UiRect>().Stretch();
+        var back = PopupKit.Child(root.Transform, "Backdrop").AddComponent<Image>();
+        back.Rect.Stretch();
+        back.Color = new Color(120, 190, 240);
+        var y = 60f;
+        void Add(string name, Action open)
+        {
+            var b = PopupKit.SecondaryButton(root.Transform, name, name[4..].ToUpperInvariant(), Vector2.Zero, open, new Vector2(300, 90));
+            b.Rect.Place(new Vector2(0, 0), new Vector2(30, y), new Vector2(300, 90), Vector2.Zero);
+            y += 105;
+        }
+        Add("ShowSpin", () => SpinLucky.Setup()?.Show());
+        Add("ShowSpinShort", () => UINotEnoughCoinsSpin.Setup()?.Show());
+    }
+}
