@@ -27,7 +27,17 @@ public static class RewardsShowcase
             b.Rect.Place(new Vector2(0, 0), new Vector2(30, y), new Vector2(300, 90), Vector2.Zero);
             y += 105;
         }
+        Add("ShowChest", () =>
+        {
+            if (State.GameData.Keys < 3) State.GameData.Keys = 3;
+            Home.PopupTreasureChest.Setup()?.Show();
+        });
+        Add("ShowGift", () => Home.PopupGift.Setup()?.Show());
+        Add("ShowShop", () => Shop.UIShopPanel.Setup()?.Show(Shop.UIShopPanel.TAB_CHARACTER, 0));
+        Add("ShowPacks", () => Shop.UIShopPanel.Setup()?.Show(Shop.UIShopPanel.TAB_PACK, Shop.UIShopPanel.SCROLL_TO_COIN));
+        Add("ShowShort", () => Shop.NotEnoughCoins.Setup(340)?.Show());
         Add("ShowSpin", () => SpinLucky.Setup()?.Show());
         Add("ShowSpinShort", () => UINotEnoughCoinsSpin.Setup()?.Show());
+        Add("ShowDaily", () => UIDailyRewardPanel.Setup()?.Show(Rollick.Game.State.GameData.LastDailyRewardDayIndex == Rollick.Game.State.GameData.CurrentDailyRewardDayIndex));
     }
 }

@@ -11,6 +11,10 @@ public static class RewardsTemplates
         var assets = runtime.Assets;
         assets.RegisterTemplate(Constants.AssetPaths.SPIN_LUCKY, SpinLucky.BuildTemplate);
         assets.RegisterTemplate(Constants.AssetPaths.NOT_ENOUGH_COINS_SPIN, UINotEnoughCoinsSpin.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.DAILY_BOX, UIDailyRewardPanel.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.POPUP_TREASURE_CHEST, Home.PopupTreasureChest.BuildTemplate);
+        assets.RegisterTemplate(Constants.AssetPaths.POPUP_GIFT, Home.PopupGift.BuildTemplate);
+        Shop.ShopTemplates.Register(runtime);
         runtime.Scenes.RegisterNamed(RewardsShowcase.SCENE_NAME, RewardsShowcase.Build);
     }
 }

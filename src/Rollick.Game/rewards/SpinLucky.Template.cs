@@ -43,21 +43,17 @@ public sealed partial class SpinLucky
         var wheel = PopupKit.Group(panel, "Wheel", new Vector2(0, -30), new Vector2(WHEEL));
         Disc(wheel, "Rim", new Color(120, 60, 160), WHEEL / 2).Rect.Stretch();
         box.wheelLucky = wheel;
-        // Slot i sits 15° + 30° i clockwise from the top, so turning the wheel that far
-        // counter-clockwise brings it under the pointer.
         for (var i = 0; i < SpinRules.SLOT_COUNT; i++)
         {
-            var degrees = 15f + SpinRules.SLOT_DEGREES * i;
-            var a = MathHelper.ToRadians(degrees);
-            var direction = new Vector2(MathF.Sin(a), -MathF.Cos(a));
-            var slot = PopupKit.Group(wheel, "Slot" + i, direction * (WHEEL * 0.33f), new Vector2(130));
-            slot.LocalRotation = -degrees;
+            var slot = PopupKit.Group(wheel, "Slot" + i, Vector2.Zero, new Vector2(130));
+            box.slotRects[i] = slot.GameObject.GetComponent<UiRect>();
             Disc(slot, "Back", SLOT_COLORS[i % 2], 62);
             var item = box.spinRewardItems[i].resourceItems[0].resourceItem;
             PopupKit.Icon(slot, "Icon", RewardPictures.Of(item), new Vector2(0, -14), 70);
             var amount = box.spinRewardItems[i].typeGift == SpinRewardItem.TypeGift.gift ? "?" : RewardPictures.Amount(item);
             PopupKit.Label(slot, "Amount", amount, 32, new Vector2(0, 38), new Vector2(120, 40), Color.White).Outline = PopupStyle.OUTLINE;
         }
+        box.PlaceSlots(0);
         Disc(wheel, "Hub", new Color(255, 230, 120), 50);
         var pointer = PopupKit.Icon(panel, "Pointer", "ui/arrow_down", new Vector2(0, -30 - WHEEL / 2 - 10), 70);
         if (!PopupKit.Has("ui/arrow_down")) { pointer.Color = new Color(230, 50, 60); pointer.CornerRadius = 10; }
@@ -70,6 +66,19 @@ public sealed partial class SpinLucky
         box.txtTimer = PopupKit.Label(timer, "Timer", "", 34, Vector2.Zero, new Vector2(600, 50));
         PopupKit.Label(timer, "FreeIn", "free spin in", 28, new Vector2(-230, 0), new Vector2(200, 40));
         return root;
+    }
+
+    // Slot i sits 15° + 30° i clockwise from the top at rest, so turning the wheel that far
+    // counter-clockwise brings it under the pointer. Pictures stay upright: the slots move on
+    // their circle rather than rotate.
+    private void PlaceSlots(float wheelDegrees)
+    {
+        for (var i = 0; i < slotRects.Length; i++)
+        {
+            if (slotRects[i] is not { } rect) continue;
+            var a = MathHelper.ToRadians(15f + SpinRules.SLOT_DEGREES * i - wheelDegrees);
+            rect.AnchoredPosition = new Vector2(MathF.Sin(a), -MathF.Cos(a)) * (WHEEL * 0.33f);
+        }
     }
 
     private static Image Disc(Transform parent, string name, Color color, float radius)

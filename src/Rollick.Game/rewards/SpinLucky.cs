@@ -29,6 +29,7 @@ public sealed partial class SpinLucky : BaseBox
     public LedFx? ledFx;
     public long totalTime = 86400;
 
+    private readonly UiRect?[] slotRects = new UiRect?[SpinRules.SLOT_COUNT];
     private SpinLuckyRules? rules;
     private Action<ResourceType>? balancesChanged;
     private Action? freeSpinFromVideo;
@@ -159,10 +160,10 @@ public sealed partial class SpinLucky : BaseBox
         {
             step *= SpinRules.STEP_DECAY;
             angle += MathF.Max(SpinRules.MIN_STEP, step);
-            if (wheelLucky is not null) wheelLucky.LocalRotation = angle;
+            PlaceSlots(angle);
             yield return null;
         }
-        if (wheelLucky is not null) wheelLucky.LocalRotation = end;
+        PlaceSlots(end);
         if (ledFx is not null)
         {
             ledFx.stopLed = true;
