@@ -12,7 +12,7 @@ public sealed partial class UIShopPanel
 {
     // The pack row holds the coin packs first, then the gem packs from this offset on.
     private const float PACK_GEM_OFFSET = 0;
-    private static readonly Vector2 CARD = new(250, 300);
+    private static readonly Vector2 CARD = new(200, 260);
 
     /// <summary>Builds "Box/PanelShop": balances, three tabs, the packs and a card per character.</summary>
     public static GameObject BuildTemplate()
