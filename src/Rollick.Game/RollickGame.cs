@@ -24,6 +24,15 @@ public static class RollickGame
         Content.GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
+        // The stand-in services are ready at once, so screens built without a start (tests, tools)
+        // see them up; the services start-up runs the same steps in their order when the game starts.
+        GameAnalytics.isAnalyticsInitialized = true;
+        SocialService.Initialize(() =>
+        {
+            GameAnalytics.isSocialInitialized = SocialService.IsInitialized;
+            SocialService.ActivateApp();
+        });
+        RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", LoadingSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);

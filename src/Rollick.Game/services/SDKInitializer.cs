@@ -35,9 +35,9 @@ public sealed class SDKInitializer : Component
         MessagingAttached = false;
         CheckDependencies();
         StartPlatformComponents();
+        steps.Add("social");
         if (!SocialService.IsInitialized)
         {
-            steps.Add("social");
             SocialService.Initialize(OnSocialInitComplete, OnHideGame);
         }
         else
