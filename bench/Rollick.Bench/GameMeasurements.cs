@@ -10,6 +10,7 @@ public static class GameMeasurements
         ["sound"] = ("synthesizes every sound group and tune and prints their levels; `sound DIR` also writes them as WAV", ArtBuildMeasurement.RunSound),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
+        ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>
