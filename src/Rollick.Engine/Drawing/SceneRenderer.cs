@@ -9,7 +9,7 @@ namespace Rollick.Engine.Drawing;
 /// them (space, sorting layer, order, tree order), clears to the main camera's background, draws
 /// the world ones through that camera and then the screen ones in virtual pixels. It only reads
 /// the scenes. Steady frames allocate nothing: the queue, the batch and the painter's scratch
-/// buffers are reused, and the atlas only grows when pictures are registered.
+/// buffers are reused, and the atlas only builds and uploads pictures the first time they are drawn.
 /// </summary>
 public sealed class SceneRenderer : IDrawPass
 {
@@ -21,6 +21,7 @@ public sealed class SceneRenderer : IDrawPass
     private DrawBatch? batch;
     private TextureAtlas? atlas;
     private FontLibrary? fonts;
+    private bool drewFirstFrame;
 
     public SceneRenderer(Runtime runtime)
     {
@@ -46,11 +47,10 @@ public sealed class SceneRenderer : IDrawPass
     public void LoadContent(GraphicsDevice device)
     {
         batch = new DrawBatch(device);
-        atlas = new TextureAtlas(device);
-        atlas.Sync(runtime.Pictures);
+        // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
+        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush };
         fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
-        Log.Info($"atlas: {atlas.RegionCount} pictures on {atlas.PageCount} page(s)");
     }
 
     public void Draw(GraphicsDevice device, RenderTarget2D target)
@@ -74,6 +74,16 @@ public sealed class SceneRenderer : IDrawPass
         painter.Flush();
         LastDrawn = queue.Count;
         LastDrawCalls = batch.DrawCalls;
+        if (!drewFirstFrame) LogFirstFrame();
+    }
+
+    /// <summary>Start-up time as the player sees it: from the process starting to the first frame drawn.</summary>
+    private void LogFirstFrame()
+    {
+        drewFirstFrame = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var sinceStart = DateTime.UtcNow - process.StartTime.ToUniversalTime();
+        Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started; atlas: {atlas!.RegionCount} pictures, {atlas.TextureBytes / 1048576.0:0.#} MB");
     }
 
     private void DrawOne(IRenderable r)
@@ -102,6 +112,8 @@ public sealed class SceneRenderer : IDrawPass
 
     public void Dispose()
     {
+        if (atlas is not null)
+            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB");
         batch?.Dispose();
         atlas?.Dispose();
         fonts?.Dispose();
