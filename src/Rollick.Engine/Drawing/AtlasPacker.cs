@@ -52,25 +52,34 @@ public sealed class AtlasPacker
     {
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
-        if (w > PageSize || h > PageSize)
+        // Too big for a shared page (whose first shelf starts below the reserved corner): it gets a page of its own.
+        if (w > PageSize || h > PageSize - Reserved)
         {
-            // Too big for a shared page: it gets a page of its own.
             pages.Add(new Page(new Point(w, h), shared: false));
             return (pages.Count - 1, new Point(Padding, Padding));
         }
         for (var i = 0; i < pages.Count; i++)
             if (pages[i].Shared && TryPlace(pages[i], w, h, out var at))
                 return (i, new Point(at.X + Padding, at.Y + Padding));
-        // No page has room at its size: let the first one that can grow take it.
+        // No page has room at its size: let the first one that can grow take it, else a new page.
         for (var i = 0; i < pages.Count; i++)
-            while (pages[i].Shared && pages[i].Size.Y < PageSize)
-            {
-                pages[i].Size = new Point(PageSize, Math.Min(PageSize, pages[i].Size.Y * 2));
-                if (TryPlace(pages[i], w, h, out var grown)) return (i, new Point(grown.X + Padding, grown.Y + Padding));
-            }
+            if (pages[i].Shared && TryGrowInto(pages[i], w, h, out var at))
+                return (i, new Point(at.X + Padding, at.Y + Padding));
         var page = AddPage();
-        TryPlace(pages[page], w, h, out var first);
+        if (!TryPlace(pages[page], w, h, out var first) && !TryGrowInto(pages[page], w, h, out first))
+            throw new InvalidOperationException($"a {width}x{height} picture does not fit an empty {PageSize} pixel page");
         return (page, new Point(first.X + Padding, first.Y + Padding));
+    }
+
+    private bool TryGrowInto(Page page, int w, int h, out Point at)
+    {
+        while (page.Size.Y < PageSize)
+        {
+            page.Size = new Point(PageSize, Math.Min(PageSize, page.Size.Y * 2));
+            if (TryPlace(page, w, h, out at)) return true;
+        }
+        at = default;
+        return false;
     }
 
     private bool TryPlace(Page page, int w, int h, out Point at)
