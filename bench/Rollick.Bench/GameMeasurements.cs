@@ -11,6 +11,7 @@ public static class GameMeasurements
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
+        ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>
