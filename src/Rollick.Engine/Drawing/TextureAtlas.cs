@@ -23,8 +23,11 @@ internal sealed partial class TextureAtlas : IDisposable
     public const int FIRST_PAGE_HEIGHT = 256;
     public const int PADDING = 2;
     public const int LARGE_SIDE = 1024;
-    public const int IDLE_FRAMES = 600;
+    public const int IDLE_FRAMES = 300;
     private const int WHITE_SIZE = 4;
+
+    /// <summary>Pixels built since the last collection after which the build garbage is handed back to the system.</summary>
+    public const long COLLECT_AFTER_BYTES = 12L << 20;
 
     private readonly GraphicsDevice device;
     private readonly AtlasPacker packer = new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING, FIRST_PAGE_HEIGHT);
@@ -34,6 +37,7 @@ internal sealed partial class TextureAtlas : IDisposable
     private readonly List<AtlasRegion> ownTextures = new();
     private readonly HashSet<string> failed = new(StringComparer.Ordinal);
     private PictureLibrary? library;
+    private long builtSinceCollect;
 
     public TextureAtlas(GraphicsDevice device)
     {
@@ -141,7 +145,20 @@ internal sealed partial class TextureAtlas : IDisposable
         }
         regions[name] = region;
         library?.Release(name);
+        builtSinceCollect += picture.Rgba.Length;
+        if (builtSinceCollect >= COLLECT_AFTER_BYTES) ReturnBuildGarbage();
         return region;
+    }
+
+    /// <summary>
+    /// Building pictures leaves their pixel arrays and SkiaSharp's scratch as garbage, which the
+    /// collector would keep as committed heap for a long while; only a burst of building (a scene's
+    /// art on its first frame, a background) comes here, and that frame is already a long one.
+    /// </summary>
+    private void ReturnBuildGarbage()
+    {
+        builtSinceCollect = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void NewPage()
