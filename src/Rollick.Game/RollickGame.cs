@@ -33,11 +33,18 @@ public static class RollickGame
         });
         RemoteConfigManager.InitializeRemoteConfig();
         runtime.Scenes.Register(SCENE_LOADING, "Loading", BuildPlaceholder);
-        LevelAssets.Register(runtime.Assets);
+        runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
+        Gameplay.LevelPlay.Register(runtime, LevelAssets.Register(runtime.Assets));
+        Gameplay.GameplayReport.Register(runtime);
     }
 
     /// <summary>The scene the game opens with.</summary>
-    public static void Start(Runtime runtime, GameLaunch launch) => runtime.Scenes.Load(SCENE_LOADING);
+    public static void Start(Runtime runtime, GameLaunch launch)
+    {
+        // Until the loading and home screens exist, a plain start also goes into the current level.
+        if (launch.Level is { } level) GameData.LevelUnlock = level;
+        runtime.Scenes.Load(SCENE_GAMEPLAY);
+    }
 
     // Until the loading screen exists, scene 0 is an empty stage with its camera.
     private static void BuildPlaceholder(Scene scene) => scene.CreateObject("Main Camera");

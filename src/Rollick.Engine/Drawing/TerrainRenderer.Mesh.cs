@@ -145,6 +145,9 @@ public sealed partial class TerrainRenderer
             while (along < length - 1e-5f)
             {
                 var into = (distance + along) % tileLength;
+                // Far along a long strip the remainder can land a hair short of a whole tile; taken
+                // as is, the pieces shrink below the float step and the loop crawls for millions of turns.
+                if (tileLength - into < 1e-4f) into = 0;
                 var piece = MathF.Min(tileLength - into, length - along);
                 var t0 = along / length;
                 var t1 = (along + piece) / length;

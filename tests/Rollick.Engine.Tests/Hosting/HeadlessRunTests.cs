@@ -10,10 +10,13 @@ public sealed class HeadlessRunTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    private (int code, JsonObject report) Run(params string[] extra)
+    private (int code, JsonObject report) Run(params string[] extra) => RunIn("data", extra);
+
+    // The game starts in its gameplay scene, which keeps coins in the data folder: runs to compare get a folder each.
+    private (int code, JsonObject report) RunIn(string data, params string[] extra)
     {
         var report = Path.Combine(folder, $"r{Guid.NewGuid():N}.json");
-        var code = Launcher.Run(["--headless", "--data-dir", Path.Combine(folder, "data"), "--report", report, .. extra]);
+        var code = Launcher.Run(["--headless", "--data-dir", Path.Combine(folder, data), "--report", report, .. extra]);
         return (code, JsonNode.Parse(File.ReadAllText(report))!.AsObject());
     }
 
@@ -33,8 +36,8 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var script = Path.Combine(folder, "run.input");
         File.WriteAllText(script, "0.2 press right\n0.8 release right\n1 expect frames 60\n");
-        var (_, first) = Run("--seed", "7", "--input", script, "--seconds", "1.5");
-        var (_, second) = Run("--seed", "7", "--input", script, "--seconds", "1.5");
+        var (_, first) = RunIn("first", "--seed", "7", "--input", script, "--seconds", "1.5");
+        var (_, second) = RunIn("second", "--seed", "7", "--input", script, "--seconds", "1.5");
         Assert.Equal(first.ToJsonString(), second.ToJsonString());
     }
 
@@ -42,10 +45,10 @@ public sealed class HeadlessRunTests : IDisposable
     public void AFailedExpectationFailsTheRunAndSaysWhichLine()
     {
         var script = Path.Combine(folder, "bad.input");
-        File.WriteAllText(script, "# checks\n0.5 expect scene 2\n");
+        File.WriteAllText(script, "# checks\n0.5 expect scene 1\n");
         var (code, report) = Run("--input", script);
         Assert.Equal(Launcher.EXIT_RUN_FAILED, code);
-        Assert.Contains("bad.input:2: expected scene to be 2, but it was 0", report["script"]!["failures"]![0]!.GetValue<string>());
+        Assert.Contains("bad.input:2: expected scene to be 1, but it was 2", report["script"]!["failures"]![0]!.GetValue<string>());
     }
 
     [Fact]

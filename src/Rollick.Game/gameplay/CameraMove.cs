@@ -1,0 +1,157 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
+using Rollick.Engine.Physics;
+using Rollick.Engine.Routines;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>
+/// The gameplay camera: follows the hero sideways within the level's scroll limits and upwards or
+/// downwards only when the hero leaves the band around the middle; stands still on boss levels,
+/// where only <see cref="Shake"/> moves it.
+/// </summary>
+public sealed class CameraMove : Component
+{
+    public const float DEPTH = -10f;
+    /// <summary>Fraction of the remaining distance covered per second (0.12 per 0.02 s step).</summary>
+    public const float FOLLOW_RATE = 6f;
+    /// <summary>A run starts with the view's centre this far above the hero.</summary>
+    public const float START_LIFT = 1.5f;
+    public const float ZOOM_SECONDS = 1f;
+
+    public static CameraMove? instance;
+
+    public Transform? player;
+    public Transform? posMin;
+    public Transform? posMax;
+    public float height;
+    public float width;
+    public Vector2 camTarget;
+    public Vector2 tempPosPlayer;
+    public Transform? borderL;
+    public Transform? borderR;
+    public Transform? posSafe1;
+    public Transform? posSafe2;
+    public float x;
+
+    private Camera? cam;
+
+    public Camera? Camera => cam ??= GetComponent<Camera>();
+
+    /// <summary>Width of the view in world units at the current zoom.</summary>
+    public float ViewWidth => Camera?.Width ?? 16f;
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    protected override void Start()
+    {
+        height = 2 * (Camera?.Size ?? 4.5f);
+        width = height * Engine.Drawing.Camera.ASPECT;
+        player = GameController.instance?.player?.Transform ?? PlayerMovement.instance?.Transform;
+        if (player is not null) tempPosPlayer = player.Position;
+        var at = Transform.Position;
+        if (borderL is not null) borderL.Position = new Vector2(at.X - width / 2, borderL.Position.Y);
+        if (borderR is not null) borderR.Position = new Vector2(at.X + width / 2, borderR.Position.Y);
+    }
+
+    /// <summary>Places the camera for the start of a run; called once the hero is placed.</summary>
+    public void SetCam()
+    {
+        height = 2 * (Camera?.Size ?? 4.5f);
+        width = height * Engine.Drawing.Camera.ASPECT;
+        player ??= PlayerMovement.instance?.Transform;
+        if (player is null) return;
+        var hero = player.Position;
+        tempPosPlayer = hero;
+        x = ClampX(hero.X);
+        if (GameData.checkPoint || GameData.revive)
+        {
+            camTarget = hero;
+            Transform.Position = hero;
+        }
+        else
+        {
+            // A fresh run opens with the start a little below the middle of the view.
+            camTarget = new Vector2(x, hero.Y + START_LIFT);
+            Transform.Position = camTarget;
+        }
+        if (MapLevel.instance is { levelBoss: true })
+        {
+            SetSolid(posMin);
+            SetSolid(posMax);
+        }
+    }
+
+    private static void SetSolid(Transform? wall)
+    {
+        var collider = wall?.GameObject.GetComponent<Collider>();
+        if (collider is not null) collider.IsTrigger = false;
+    }
+
+    // The lower bound is tested first: when the limits cross, the lower one wins left of it.
+    private float ClampX(float heroX)
+    {
+        var lo = (posMin?.Position.X ?? float.NegativeInfinity) + width / 2;
+        var hi = (posMax?.Position.X ?? float.PositiveInfinity) - width / 2;
+        if (heroX < lo) return lo;
+        if (heroX > hi) return hi;
+        return heroX;
+    }
+
+    protected override void FixedStep()
+    {
+        if (player is null || GameController.instance is { die: true } || MapLevel.instance is { levelBoss: true }) return;
+        var hero = player.Position;
+        if (hero != tempPosPlayer)
+        {
+            x = ClampX(hero.X);
+            tempPosPlayer = hero;
+        }
+        var at = Transform.Position;
+        if (posSafe1 is not null && hero.Y > posSafe1.Position.Y) camTarget = new Vector2(x, at.Y + (hero.Y - posSafe1.Position.Y));
+        else if (posSafe2 is not null && hero.Y < posSafe2.Position.Y) camTarget = new Vector2(x, at.Y + (hero.Y - posSafe2.Position.Y));
+        var goal = new Vector2(x, camTarget.Y);
+        Transform.Position = Vector2.Lerp(at, goal, MathF.Min(1f, FOLLOW_RATE * Time.FixedDeltaTime));
+    }
+
+    /// <summary>Shakes the camera for <paramref name="duration"/> game seconds, then puts it back exactly where it was.</summary>
+    public Routine Shake(float duration, float magnitude) => StartRoutine(ShakeRoutine(duration, magnitude));
+
+    private IEnumerator<object?> ShakeRoutine(float duration, float magnitude)
+    {
+        var rest = Transform.LocalPosition;
+        for (var elapsed = 0f; elapsed < duration; elapsed += Time.DeltaTime)
+        {
+            // Around the remembered place: on a boss level the camera may stand anywhere.
+            var r = (float)(Runtime.Random.NextDouble() * 2 - 1);
+            Transform.LocalPosition = new Vector2(rest.X + r * magnitude, Transform.LocalPosition.Y);
+            yield return Wait.FixedStep;
+        }
+        Transform.LocalPosition = rest;
+    }
+
+    /// <summary>Zooms out (or anywhere) over a second, stopping any zoom under way.</summary>
+    public void ZoomTo(float size)
+    {
+        var camera = Camera;
+        if (camera is null) return;
+        Runtime.Tweens.Kill(camera);
+        Runtime.Tweens.Float(camera, () => camera.Size, v => camera.Size = v, size, ZOOM_SECONDS);
+    }
+
+    /// <summary>Back to the normal zoom; when it is there already only running zooms stop.</summary>
+    public void ZoomIn(float size)
+    {
+        var camera = Camera;
+        if (camera is null) return;
+        Runtime.Tweens.Kill(camera);
+        if (camera.Size != size) Runtime.Tweens.Float(camera, () => camera.Size, v => camera.Size = v, size, ZOOM_SECONDS);
+    }
+}

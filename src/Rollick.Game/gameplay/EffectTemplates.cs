@@ -1,0 +1,84 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine;
+using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>The effect templates of level play: the coin burst, the ice shards, the landing dust and the death explosion.</summary>
+public static class EffectTemplates
+{
+    public const string FX_IMPACT = "Fx/Impact";
+    public const string FX_DEATH = "Fx/Death";
+
+    public static void Register(Runtime runtime)
+    {
+        var assets = runtime.Assets;
+        if (!assets.HasTemplate(MapLevel.FX_COINS)) assets.RegisterTemplate(MapLevel.FX_COINS, CoinBurst);
+        if (!assets.HasTemplate(MapLevel.FX_BROKEN)) assets.RegisterTemplate(MapLevel.FX_BROKEN, IceShards);
+        if (!assets.HasTemplate(FX_IMPACT)) assets.RegisterTemplate(FX_IMPACT, Impact);
+        if (!assets.HasTemplate(FX_DEATH)) assets.RegisterTemplate(FX_DEATH, Death);
+    }
+
+    private static GameObject CoinBurst()
+    {
+        var o = new GameObject("fxCoins");
+        var sparks = Burst(o, "fx/star", 10, 0.25f, new Color(255, 220, 90));
+        sparks.SpeedMin = 1.5f;
+        sparks.SpeedMax = 3f;
+        o.AddComponent<FxLifetime>().seconds = 2f;
+        return o;
+    }
+
+    private static GameObject IceShards()
+    {
+        var o = new GameObject("Broken");
+        var shards = Burst(o, "fx/shard", 12, 0.3f, Color.White);
+        shards.Gravity = new Vector2(0, -9.81f);
+        o.AddComponent<FxLifetime>().seconds = 2f;
+        return o;
+    }
+
+    private static GameObject Impact()
+    {
+        var o = new GameObject("Impact");
+        var dust = Burst(o, "fx/dust", 6, 0.3f, new Color(255, 255, 255, 200));
+        dust.Direction = 90;
+        dust.Spread = 70;
+        dust.SpeedMin = 0.5f;
+        dust.SpeedMax = 1.2f;
+        dust.LifetimeMin = 0.3f;
+        dust.LifetimeMax = 0.5f;
+        dust.PlayOnEnable = false;
+        return o;
+    }
+
+    private static GameObject Death()
+    {
+        var o = new GameObject("fxDeath");
+        var boom = Burst(o, "fx/explosion", 1, 1.6f, Color.White);
+        boom.SpeedMin = boom.SpeedMax = 0;
+        boom.LifetimeMin = boom.LifetimeMax = 0.6f;
+        var smoke = Burst(o.Transform.GameObject, "fx/smoke", 8, 0.6f, new Color(255, 255, 255, 200));
+        smoke.Spread = 180;
+        return o;
+    }
+
+    private static ParticleSystem Burst(GameObject o, string picture, int count, float size, Color color)
+    {
+        var holder = o.Components.Count == 0 ? o : LevelBuilder.Child(o, picture);
+        var p = holder.AddComponent<ParticleSystem>();
+        p.Picture = picture;
+        p.Burst = count;
+        p.Rate = 0;
+        p.Loop = false;
+        p.Duration = 0.1f;
+        p.LifetimeMin = 0.5f;
+        p.LifetimeMax = 0.9f;
+        p.StartSize = size;
+        p.EndSize = size * 0.3f;
+        p.StartColor = color;
+        p.Spread = 180;
+        return p;
+    }
+}

@@ -1,0 +1,189 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Assets;
+using Rollick.Engine.Core;
+using Rollick.Engine.Diagnostics;
+using Rollick.Engine.Drawing;
+using Rollick.Game.Foundation;
+using Rollick.Game.Gameplay.Levels;
+using Rollick.Game.Services;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>
+/// One per gameplay scene: loads the level, places the hero, owns the run's health and score,
+/// decides after a death between the revive offer and the failure, and finishes the level.
+/// </summary>
+public sealed class GameController : Component
+{
+    public static GameController? instance;
+
+    public PlayerMovement? player;
+    public Health? health;
+    public bool winLevel;
+    public bool die;
+    public readonly List<int> objectId = new();
+    public int curScore;
+    public Transform? posLevel;
+    public int realHealth = Constants.HEALTH_PER_LIFE;
+    public int currentSelectedLevel;
+    public int levelRewardCoin;
+    public ParticleSystem? impact;
+
+    /// <summary>The level object made under <see cref="posLevel"/>, or null when it could not be loaded.</summary>
+    public GameObject? Level { get; private set; }
+
+    /// <summary>Why the level could not be loaded; null when it was.</summary>
+    public string? LoadError { get; private set; }
+
+    // Runs when the scene comes alive: every object of the scene is attached, none has started.
+    protected override void OnCreated()
+    {
+        instance = this;
+        var path = GameData.selectedLevelBonus != 0
+            ? $"Level/LevelBonus{GameData.selectedLevelBonus}"
+            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";
+        try
+        {
+            // Assembled detached, dressed with the root's fields, then brought into the scene whole.
+            var level = Runtime.Assets.Build(path);
+            if (LevelLibrary.NumberOfAsset(path) is { } number) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).Load(number), number);
+            Level = Scene!.Add(level, posLevel);
+        }
+        catch (Exception e) when (e is MissingAssetException or LevelFormatException)
+        {
+            LoadError = e.Message;
+            Log.Error($"the level could not be loaded: {e.Message}");
+            Runtime.Notices.Post($"This level could not be loaded ({path}). Back to the start.");
+        }
+    }
+
+    protected override void Start()
+    {
+        if (Level is null || MapLevel.instance is null)
+        {
+            LeaveBrokenLevel();
+            return;
+        }
+        player = PlayerMovement.instance;
+        health ??= Health.instance;
+        health?.UpdateHealth();
+        GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
+        PlacePlayer();
+        Runtime.Audio.StartPlaylist(WorldPlaylist(GameData.LevelUnlock));
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    private void PlacePlayer()
+    {
+        var map = MapLevel.instance!;
+        Vector2 at;
+        if (GameData.revive)
+        {
+            at = GameData.posRevive;
+            curScore = GameData.curScoreRevive;
+        }
+        else if (GameData.checkPoint)
+        {
+            at = GameData.posCheckPoint;
+            curScore = GameData.curScoreCheckPoint;
+        }
+        else
+        {
+            at = map.posStartPlayer;
+            GameData.posRevive = at;
+        }
+        if (player is not null) player.PlaceAt(at);
+        UIGameController.instance?.SetTextKeyCollected(GameData.curKey);
+        CameraMove.instance?.SetCam();
+    }
+
+    // A run cannot go on without its level: say so, and go back to where the game starts (or stop a headless run).
+    private void LeaveBrokenLevel()
+    {
+        if (Runtime.Settings.Headless) Runtime.Quit(1);
+        else Runtime.Scenes.Load(Constants.SCENE.SCENE_LOADING);
+    }
+
+    /// <summary>The landing dust at the hero's ground contact (jumps and stomps).</summary>
+    public void PlayImpact(Vector2 at)
+    {
+        if (impact is null) return;
+        impact.Transform.Position = at;
+        impact.Emit(impact.Burst);
+    }
+
+    /// <summary>Finish the level: pay its reward, unlock the next one and hand over to the level-end flow. Once only.</summary>
+    public void FinishLevel()
+    {
+        if (winLevel) return;
+        currentSelectedLevel = GameData.LevelUnlock;
+        foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
+        levelRewardCoin = GameData.GetLevelStars(currentSelectedLevel) == 3 ? 0 : LevelReward(currentSelectedLevel);
+        GameData.Coins += levelRewardCoin;
+        GameAnalytics.LogEarnVirtualCurrency("level_reward", ResourceType.Coin, levelRewardCoin);
+        GameData.LevelUnlock = currentSelectedLevel + 1;
+        winLevel = true;
+        // Desktop has no tracking-permission prompt: the step finishes at once.
+        ShowNextLevel();
+    }
+
+    public void ShowNextLevel()
+    {
+        LevelFlow.ShowComplete(currentSelectedLevel, levelRewardCoin);
+        GameData.SetReviveCountLevel(currentSelectedLevel, 0);
+    }
+
+    /// <summary>After a death: the failure when no life (or no health) is left, else the revive offer.</summary>
+    public void ShowReviveOrfail()
+    {
+        if ((GameData.Life < 1 && !GameData.UnlimitedLife) || realHealth < 1)
+        {
+            GameAnalytics.LogLevelEnd(GameData.LevelUnlock, GameData.SelectedCharacter, false);
+            LevelFlow.ShowFail();
+            return;
+        }
+        LevelFlow.ShowRevive();
+    }
+
+    /// <summary>Start (or restart) a run of the current level with a fresh run record.</summary>
+    public void StartGamePlay(string from, bool isRestart)
+    {
+        ResetCacheData();
+        if (isRestart) GameData.TemporarySelectedCharacter = ResourceDetail.None;
+        Runtime.Time.TimeScale = 1f;
+        Runtime.Scenes.Load(Constants.SCENE.SCENE_GAMEPLAY);
+        GameAnalytics.LogLevelStart(GameData.LevelUnlock, GameData.SelectedCharacter, from, true);
+    }
+
+    public static void ResetCacheData()
+    {
+        GameData.curScoreRevive = 0;
+        GameData.revive = false;
+        GameData.curScoreCheckPoint = 0;
+        GameData.checkPoint = false;
+        GameData.curCoins = 0;
+        GameData.curKey = 0;
+        GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
+    }
+
+    // The four tunes follow the worlds in turn.
+    private static string WorldPlaylist(int level) => (Constants.WorldOfLevel(Math.Max(1, level)) % 4) switch
+    {
+        0 => Constants.Audio.PLAYLIST_SPRING,
+        1 => Constants.Audio.PLAYLIST_TEMPLE,
+        2 => Constants.Audio.PLAYLIST_FACTORY,
+        _ => Constants.Audio.PLAYLIST_ICE,
+    };
+
+    private static int LevelReward(int level)
+    {
+        var table = LevelRewardData.Instance;
+        if (table is null || level < 1 || level > table.levelRewards.Length) return 0;
+        return table.levelRewards[level - 1].totalCoin;
+    }
+}

@@ -1,0 +1,54 @@
+using Rollick.Engine.Core;
+using Rollick.Engine.UI;
+using Rollick.Game.Foundation;
+using Rollick.Game.Services;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>A heart: one life and some coins; the health bar is redrawn when the flying heart reaches it.</summary>
+public sealed class HeartObject : VideoPickup
+{
+    public int coins;
+    public int startCoins;
+    public Engine.Drawing.TextRenderer? txtCoins;
+    public GameObject? heartAnim;
+
+    private bool started;
+
+    protected override string Scenario => "gameplay_heart";
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (started) return;
+        started = true;
+        if (txtCoins is not null) txtCoins.Text = $"+{coins}";
+        startCoins = coins;
+    }
+
+    protected override void Collect()
+    {
+        coins = startCoins;
+        GameData.Life += 1;
+        var hud = UIGameController.instance;
+        if (heartAnim is not null && hud is not null)
+        {
+            heartAnim.Transform.SetParent(null);
+            heartAnim.SetActive(true);
+            var fly = heartAnim;
+            hud.FlyToHealth(fly, ScoreObject.FLY_SECONDS, () =>
+            {
+                Health.instance?.UpdateHealth();
+                fly.SetActive(false);
+            });
+        }
+        else Health.instance?.UpdateHealth();
+        GameData.Coins += coins;
+        GameData.curCoins += coins;
+        GameAnalytics.LogEarnVirtualCurrency("ingame_heart_object", ResourceType.Coin, coins);
+        GameObject.SetActive(false);
+        if (!canAds && score is not null) GameData.SetEatHeartLevel(score.objectId, GameData.LevelUnlock, 1);
+        Runtime.Audio.PlaySound(Constants.Audio.SOUND_KEY_TAKEN);
+    }
+}

@@ -1,0 +1,255 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Animation;
+using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
+using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
+using Rollick.Game.Gameplay.Levels;
+using C = Rollick.Game.Gameplay.Levels.LevelTemplateCatalog;
+
+namespace Rollick.Game.Gameplay;
+
+public static partial class LevelBuilder
+{
+    public const float PICKUP_RADIUS = 0.35f;
+    /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
+    public const float RESTART_HEIGHT = 0.5f;
+
+    private static readonly string[] decorKinds = ["tree", "bush", "rock", "flower", "fence"];
+
+    /// <summary>Registers a builder for every template of the catalogue that level play knows.</summary>
+    public static void RegisterBuilders(LevelObjectBuilders builders)
+    {
+        foreach (var template in builders.Catalog.All)
+            if (template.Name != C.GROUP) builders.Register(template.Name, BuildObject);
+    }
+
+    // The node's own object with its components; the assembler names and places it and builds its children.
+    private static GameObject BuildObject(LevelNode node)
+    {
+        var spec = C.Standard.Get(node.Template);
+        var o = new GameObject(node.Name) { Tag = C.TagOf(spec, node), Layer = spec.Layer };
+        var size = spec.Field("size")?.Kind == FieldKind.Vector ? node.Fields.Vector("size") : spec.Size;
+        switch (node.Template)
+        {
+            case C.COIN: Coin(o, node.Fields.Int("coin"), node.Fields.Int("score"), node.Fields.Bool("video"), node.Fields.Bool("bag"), node.Fields.Int("id")); break;
+            case C.COIN_LINE:
+                var step = node.Fields.Vector("step");
+                for (var i = 0; i < node.Fields.Int("count"); i++)
+                    Coin(Child(o, $"Coin{i}", step * i), node.Fields.Int("coin"), node.Fields.Int("score"), false, false, 0);
+                break;
+            case C.HEART: Heart(o, node.Fields.Int("coins"), node.Fields.Bool("video"), node.Fields.Int("id")); break;
+            case C.KEY: Key(o, node.Fields.Int("id"), node.Fields.Int("score")); break;
+            case C.SCORE: Star(o, node.Fields.Int("score")); break;
+            // Both nodes are where the hero comes back (the ball's centre); their areas stand on the ground below.
+            case C.CHECK_POINT:
+                Area(o, size, new Vector2(0, size.Y / 2 - RESTART_HEIGHT));
+                o.AddComponent<CheckPointFlag>();
+                Sprite(o, CheckPointFlag.PICTURE_DOWN, new Vector2(1, 2), new Vector2(0, -RESTART_HEIGHT), "Default");
+                break;
+            case C.REVIVE_POINT:
+                Area(o, size, new Vector2(0, size.Y / 2 - RESTART_HEIGHT));
+                o.AddComponent<CheckRevive>();
+                break;
+            case C.FINISH: Finish(o, size, node.Fields.Float("exit")); break;
+            case C.WATER:
+                Area(o, size, Vector2.Zero);
+                Shape(o, size, new Color(70, 150, 230, 190), "Foreground");
+                break;
+            case C.SPIKES:
+                Area(o, size, Vector2.Zero);
+                Sprite(o, "obj/spikes", size, new Vector2(0, -size.Y / 2), "Default", SpriteDrawMode.Tiled, new Vector2(size.Y * 2, size.Y));
+                break;
+            case C.THORNS:
+                Area(o, size, Vector2.Zero);
+                Sprite(o, "obj/thorns", size, new Vector2(0, -size.Y / 2), "Default");
+                break;
+            case C.CACTUS:
+                o.AddComponent<BoxCollider>().Size = size;
+                Shape(o, size, new Color(60, 160, 60), "Default");
+                break;
+            case C.BOX: LooseBox(o, node.Fields.Float("size"), node.Fields.Float("mass")); break;
+            case C.RESCUE_CAGE: Cage(o, size); break;
+            case C.ZOOM_AREA: Area(o, size, Vector2.Zero); break;
+            case C.SIGN: Sign(o, node.Fields.String("text")); break;
+            case C.DECOR: Decor(o, node.Fields.String("kind")); break;
+        }
+        return o;
+    }
+
+    private static BoxCollider Area(GameObject o, Vector2 size, Vector2 offset)
+    {
+        var area = o.AddComponent<BoxCollider>();
+        area.Size = size;
+        area.Offset = offset;
+        area.IsTrigger = true;
+        return area;
+    }
+
+    private static SpriteRenderer Sprite(GameObject o, string picture, Vector2 size, Vector2 offset, string layer,
+        SpriteDrawMode mode = SpriteDrawMode.Simple, Vector2 tile = default)
+    {
+        var holder = offset == Vector2.Zero ? o : Child(o, "Look", offset);
+        var sprite = holder.AddComponent<SpriteRenderer>();
+        sprite.Picture = picture;
+        sprite.Size = size;
+        sprite.SortingLayer = layer;
+        sprite.Mode = mode;
+        sprite.TileSize = tile;
+        return sprite;
+    }
+
+    private static void Shape(GameObject o, Vector2 size, Color color, string layer)
+    {
+        var shape = o.AddComponent<ShapeRenderer>();
+        shape.Kind = ShapeKind.RoundedRect;
+        shape.Size = size;
+        shape.Color = color;
+        shape.Outline = TerrainStyles.INK;
+        shape.OutlineWidth = 0.05f;
+        shape.SortingLayer = layer;
+    }
+
+    private static void Pickup(GameObject o, float radius = PICKUP_RADIUS)
+    {
+        var area = o.AddComponent<CircleCollider>();
+        area.Radius = radius;
+        area.IsTrigger = true;
+    }
+
+    private static ScoreObject Score(GameObject o, int score, int id, ScoreObject.TypeObject type)
+    {
+        var s = o.AddComponent<ScoreObject>();
+        s.score = score;
+        s.objectId = id;
+        s.typeObject = type;
+        return s;
+    }
+
+    private static void Coin(GameObject o, int coins, int score, bool video, bool bag, int id)
+    {
+        Pickup(o);
+        var coin = o.AddComponent<CoinObject>();
+        coin.coins = coins;
+        coin.canAds = video;
+        coin.itemCoins = bag;
+        coin.score = Score(o, score, id, video ? ScoreObject.TypeObject.CoinsAds : ScoreObject.TypeObject.Coin);
+        coin.notVideo = NoVideoNotice(o, video);
+        if (bag) Sprite(o, "obj/coin_bag", new Vector2(0.9f), Vector2.Zero, "Default");
+        else o.AddComponent<CoinSpin>().Sprite = Sprite(o, "obj/coin_0", new Vector2(0.7f), Vector2.Zero, "Default");
+    }
+
+    private static void Heart(GameObject o, int coins, bool video, int id)
+    {
+        Pickup(o, 0.45f);
+        var heart = o.AddComponent<HeartObject>();
+        heart.coins = coins;
+        heart.canAds = video;
+        heart.score = Score(o, 0, id, ScoreObject.TypeObject.Heart);
+        heart.notVideo = NoVideoNotice(o, video);
+        Sprite(o, "obj/heart", new Vector2(0.9f), Vector2.Zero, "Default");
+        var label = Child(o, "Coins", new Vector2(0, -0.75f)).AddComponent<TextRenderer>();
+        label.Size = 0.35f;
+        heart.txtCoins = label;
+        var fly = Child(o, "HeartFly");
+        Sprite(fly, "obj/heart", new Vector2(0.6f), Vector2.Zero, "Effects");
+        fly.SetActive(false);
+        heart.heartAnim = fly;
+    }
+
+    // The notice that no video can be shown right now; it hides itself again.
+    private static GameObject? NoVideoNotice(GameObject o, bool video)
+    {
+        if (!video) return null;
+        var notice = Child(o, "NotVideo", new Vector2(0, 1.1f));
+        var text = notice.AddComponent<TextRenderer>();
+        text.Text = "No video right now";
+        text.Size = 0.35f;
+        text.SortingLayer = "Effects";
+        notice.AddComponent<FxLifetime>().seconds = 1.5f;
+        notice.SetActive(false);
+        return notice;
+    }
+
+    private static void Key(GameObject o, int id, int score)
+    {
+        Pickup(o, 0.4f);
+        o.AddComponent<KeyObject>().score = Score(o, score, id, ScoreObject.TypeObject.Key);
+        Sprite(o, "obj/key", new Vector2(0.8f), Vector2.Zero, "Default");
+    }
+
+    private static void Star(GameObject o, int score)
+    {
+        Pickup(o, 0.4f);
+        o.AddComponent<StarObject>().score = Score(o, score, 0, ScoreObject.TypeObject.Coin);
+        Sprite(o, "fx/star", new Vector2(0.8f), Vector2.Zero, "Default");
+    }
+
+    private static void Finish(GameObject o, Vector2 size, float exit)
+    {
+        Area(o, size, Vector2.Zero);
+        Sprite(o, "obj/finish", new Vector2(2, 2.5f), new Vector2(0, -size.Y / 2), "Default");
+        var line = Child(o, "Exit", new Vector2(exit, 0));
+        line.Tag = Constants.TAG_NEXTLEVEL;
+        Area(line, new Vector2(1, size.Y + 4), Vector2.Zero);
+    }
+
+    private static void LooseBox(GameObject o, float edge, float mass)
+    {
+        o.Layer = Constants.LAYER.BOX;
+        var body = o.AddComponent<Rigidbody>();
+        body.Mass = mass;
+        o.AddComponent<BoxCollider>().Size = new Vector2(edge);
+        o.AddComponent<Box>();
+        Sprite(o, "obj/box", new Vector2(edge), Vector2.Zero, "Default");
+    }
+
+    private static void Cage(GameObject o, Vector2 size)
+    {
+        o.AddComponent<BoxCollider>().Size = size;
+        var cage = o.AddComponent<RescueBoxV2>();
+        cage.cage = Sprite(o, RescueBoxV2.PICTURE, size, new Vector2(0, -size.Y / 2), "Foreground");
+        var friend = Child(o, "Friend", new Vector2(0, -0.2f));
+        var body = friend.AddComponent<Rigidbody>();
+        body.BodyType = RigidbodyType.Kinematic;
+        var ball = friend.AddComponent<CircleCollider>();
+        ball.Radius = 0.4f;
+        ball.IsTrigger = true;
+        var anim = friend.AddComponent<SkeletonAnimation>();
+        anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
+        friend.Transform.LocalScale = new Vector2(0.8f);
+        var thanks = Child(friend, "Thanks", new Vector2(0, 1));
+        thanks.AddComponent<TextRenderer>().Text = "Thank you!";
+        thanks.SetActive(false);
+        cage.anim = anim;
+    }
+
+    private static void Sign(GameObject o, string text)
+    {
+        var board = Child(o, "Board", new Vector2(0, 0.6f));
+        Shape(board, new Vector2(2.6f, 0.9f), new Color(200, 150, 90), "Background");
+        var label = Child(board, "Text").AddComponent<TextRenderer>();
+        label.Text = text;
+        label.Size = 0.32f;
+        label.Color = TerrainStyles.INK;
+        label.SortingLayer = "Background";
+    }
+
+    private static void Decor(GameObject o, string kind)
+    {
+        if (kind == "cloud")
+        {
+            var cloud = o.AddComponent<ShapeRenderer>();
+            cloud.Kind = ShapeKind.RoundedRect;
+            cloud.Size = new Vector2(3, 1.1f);
+            cloud.CornerRadius = 0.5f;
+            cloud.Color = new Color(255, 255, 255, 220);
+            cloud.SortingLayer = "Background";
+            return;
+        }
+        // The picture depends on the world's theme, which the level root gives when it is dressed.
+        var look = o.AddComponent<DecorLook>();
+        look.Prop = Math.Max(0, Array.IndexOf(decorKinds, kind)) % 4;
+        look.Sprite = Sprite(o, "", new Vector2(kind == "tree" ? 3 : 1.6f), Vector2.Zero, "Background");
+    }
+}

@@ -1,0 +1,95 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>
+/// The root of a level: where the hero starts, how far the camera scrolls, whether a boss ends
+/// it, the caged friend, and the pools of coin-burst and ice-shard effects.
+/// </summary>
+public sealed class MapLevel : Component
+{
+    public const string FX_COINS = "Fx/fxCoins";
+    public const string FX_BROKEN = "Fx/Broken";
+
+    public static MapLevel? instance;
+
+    public Vector2 posStartPlayer;
+    public Transform? posMin;
+    public Transform? posMax;
+    public Transform? enemies;
+    public Transform? items;
+    public bool levelBoss;
+    public ResourceDetail rescueCharacter;
+    public int scoreComplete;
+    public bool hardLevel;
+    public int pool = 5;
+    public bool breakIce;
+    public GameObject? door;
+    public int levelNumber;
+    public int theme = 1;
+
+    public readonly List<GameObject> poolFxCoins = new();
+    public readonly List<GameObject> poolBroken = new();
+
+    protected override void OnCreated() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this) instance = null;
+    }
+
+    // The camera and the hero are in the scene already; the controller places the hero in its own Start.
+    protected override void Start()
+    {
+        var cam = CameraMove.instance;
+        if (cam is not null)
+        {
+            cam.posMin = posMin;
+            cam.posMax = posMax;
+            if (levelBoss && posMin is not null && posMax is not null)
+            {
+                // The arena is the view at load: the camera never scrolls on a boss level.
+                var halfWidth = cam.ViewWidth / 2;
+                var x = cam.Transform.Position.X;
+                posMin.Position = new Vector2(x - halfWidth, posMin.Position.Y);
+                posMax.Position = new Vector2(x + halfWidth, posMax.Position.Y);
+            }
+        }
+        for (var i = 0; i < pool; i++) poolFxCoins.Add(NewPooled(FX_COINS));
+        if (breakIce)
+            for (var i = 0; i < pool; i++) poolBroken.Add(NewPooled(FX_BROKEN));
+    }
+
+    public GameObject GetPoolFxCoins() => FreeOrNew(poolFxCoins, FX_COINS);
+
+    public GameObject GetPoolBroken() => FreeOrNew(poolBroken, FX_BROKEN);
+
+    /// <summary>Opens the exit door once the boss is beaten.</summary>
+    public void FinishLevelBoss(ResourceType resourceType)
+    {
+        if (door is null) return;
+        door.SetActive(true);
+        door.Tag = Foundation.Constants.TAG_DOOR;
+        if (door.Transform.ChildCount > 3) door.Transform.GetChild(3).GameObject.SetActive(true);
+    }
+
+    private GameObject FreeOrNew(List<GameObject> pooled, string path)
+    {
+        foreach (var o in pooled)
+            if (!o.IsDestroyed && !o.ActiveInHierarchy) return o;
+        var made = NewPooled(path);
+        pooled.Add(made);
+        return made;
+    }
+
+    // Pooled effects live at the scene root, not under the level, and wait switched off.
+    private GameObject NewPooled(string path)
+    {
+        var o = Runtime.Assets.Instantiate(path);
+        o.SetActive(false);
+        return o;
+    }
+}

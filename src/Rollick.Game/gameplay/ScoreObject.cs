@@ -1,0 +1,53 @@
+using Rollick.Engine.Core;
+using Rollick.Engine.Tweens;
+using Rollick.Game.Foundation;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Gameplay;
+
+/// <summary>The score a pickup (or a beaten enemy) grants, with the little burst that flies off it.</summary>
+public sealed class ScoreObject : Component
+{
+    public enum TypeObject
+    {
+        Coin = 0,
+        Enemy = 1,
+        Key = 2,
+        Heart = 3,
+        CoinsAds = 4,
+    }
+
+    public const float FLY_SECONDS = 1.5f;
+
+    public int score;
+    public int objectId;
+    public GameObject? efCoins;
+    public TypeObject typeObject;
+
+    public void SetScore()
+    {
+        GameData.Scores += score;
+        if (GameController.instance is { } controller) controller.curScore += score;
+        efCoins ??= MapLevel.instance?.GetPoolFxCoins();
+        var fx = efCoins;
+        if (fx is null) return;
+        fx.SetActive(true);
+        fx.Transform.Position = Transform.ChildCount > 0 ? Transform.GetChild(0).Position : Transform.Position;
+        if (typeObject == TypeObject.Key) FlyToKeyCounter(fx);
+        if (typeObject == TypeObject.CoinsAds) StartRoutine(Helper.StartAction(() => GameData.Coins += 50, 0.5f));
+        // The burst also hides itself after 2 s (FxLifetime), for pickups switched off before this runs.
+        StartRoutine(Helper.StartAction(() => fx.SetActive(false), 2f));
+    }
+
+    // The key counts on the HUD only once its burst arrives there.
+    private static void FlyToKeyCounter(GameObject fx)
+    {
+        var hud = UIGameController.instance;
+        if (hud is null) return;
+        hud.FlyToKeyCounter(fx, FLY_SECONDS, () =>
+        {
+            hud.SetTextKeyCollected(GameData.curKey);
+            fx.SetActive(false);
+        });
+    }
+}

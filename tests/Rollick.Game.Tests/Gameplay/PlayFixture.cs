@@ -1,0 +1,76 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine;
+using Rollick.Engine.Hosting;
+using Rollick.Engine.Platform;
+using Rollick.Engine.Storage;
+using Rollick.Game.Gameplay;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Tests.Gameplay;
+
+/// <summary>
+/// The game installed in a headless runtime and started straight into a level, as `--level N`
+/// does; stepped frame by frame. The level-flow handlers are put back to their stand-ins after.
+/// </summary>
+public sealed class PlayFixture : IDisposable
+{
+    public PlayFixture(int level, int lives = 3, Action? before = null)
+    {
+        LevelFlow.Reset();
+        RewardedVideo.Reset();
+        GameData.ResetRunRecord();
+        Runtime = new Runtime(new RuntimeSettings
+        {
+            Store = SettingsStore.InMemory(),
+            WallClock = new ManualWallClock(GameFixture.START_UTC),
+            Seed = 1,
+            Headless = true,
+        });
+        Host = new HeadlessHost(Runtime, new RunLimits());
+        var launch = new GameLaunch { Level = level };
+        RollickGame.Install(Runtime, launch);
+        GameData.Life = lives;
+        before?.Invoke();
+        RollickGame.Start(Runtime, launch);
+        Step(2);
+    }
+
+    public Runtime Runtime { get; }
+    public HeadlessHost Host { get; }
+
+    public static GameController Controller => GameController.instance ?? throw new InvalidOperationException("no gameplay scene");
+    public static PlayerMovement Hero => PlayerMovement.instance ?? throw new InvalidOperationException("no hero");
+
+    public double GameTime => Runtime.Time.GameTime;
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FRAME_SECONDS));
+
+    /// <summary>Steps until <paramref name="condition"/> holds, failing after <paramref name="maxSeconds"/> of frames.</summary>
+    public void StepUntil(Func<bool> condition, float maxSeconds = 10f)
+    {
+        var frames = (int)(maxSeconds / HeadlessHost.FRAME_SECONDS);
+        for (var i = 0; i < frames; i++)
+        {
+            if (condition()) return;
+            Step();
+        }
+        Assert.Fail($"condition not met within {maxSeconds} s");
+    }
+
+    /// <summary>Moves the hero (its body follows at the next step) and lets the physics see it.</summary>
+    public void Teleport(Vector2 at, int frames = 3)
+    {
+        Hero.PlaceAt(at);
+        Step(frames);
+    }
+
+    public void Dispose()
+    {
+        LevelFlow.Reset();
+        RewardedVideo.Reset();
+        GameData.ResetRunRecord();
+        Runtime.Dispose();
+    }
+}

@@ -1,0 +1,162 @@
+using Microsoft.Xna.Framework;
+using Rollick.Game.Gameplay;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Tests.Gameplay;
+
+/// <summary>The rules of one run, each played on a real level: jumping, damage, death, checkpoints, revives, pickups and the finish.</summary>
+public sealed class RunRulesTests
+{
+    // Level 3: a pool at x 20..24 (top y -0.4), another at 44..50, a checkpoint at x 56.
+    private static readonly Vector2 FIRST_POOL = new(22, -1.5f);
+    private static readonly Vector2 SECOND_POOL = new(47, -1.5f);
+    private static readonly Vector2 CHECKPOINT = new(56, 0.6f);
+
+    [Fact]
+    public void A_jump_cannot_start_twice_within_the_cool_down()
+    {
+        using var play = new PlayFixture(1);
+        play.StepSeconds(0.5f);
+        var controller = PlayFixture.Hero.controller2D;
+
+        controller.m_Grounded = true;
+        controller.Move(0, false, true);
+        controller.m_Grounded = true;
+        controller.Move(0, false, true);
+        Assert.Equal(1, controller.JumpsStarted);
+
+        play.StepSeconds(CharacterController2D.JUMP_COOL_DOWN + 0.05f);
+        controller.m_Grounded = true;
+        controller.Move(0, false, true);
+        Assert.Equal(2, controller.JumpsStarted);
+    }
+
+    [Fact]
+    public void Water_spends_a_life_and_the_decision_follows_after_1_85_game_seconds()
+    {
+        using var play = new PlayFixture(3, lives: 3);
+        double? decidedAt = null;
+        LevelFlow.ShowRevive = () => decidedAt = play.GameTime;
+
+        play.Teleport(FIRST_POOL, frames: 1);
+        play.StepUntil(() => PlayFixture.Hero.checkDie, 2);
+        var diedAt = play.GameTime;
+        Assert.Equal(2, GameData.Life);
+        Assert.Equal(GameData.healthPerLife, PlayFixture.Controller.realHealth);
+
+        play.StepUntil(() => decidedAt is not null, 4);
+        Assert.InRange(decidedAt!.Value - diedAt, PlayerMovement.DECISION_DELAY - 0.04, PlayerMovement.DECISION_DELAY + 0.04);
+    }
+
+    [Fact]
+    public void A_declined_revive_restarts_at_the_checkpoint_with_its_score()
+    {
+        using var play = new PlayFixture(3, lives: 3);
+        PlayFixture.Controller.curScore = 70;
+        play.Teleport(CHECKPOINT);
+        Assert.True(GameData.checkPoint);
+        PlayFixture.Controller.curScore = 120;
+
+        var before = PlayFixture.Controller;
+        play.Teleport(SECOND_POOL, frames: 1);
+        play.StepUntil(() => GameController.instance is { } c && c != before && PlayFixture.Hero.IsActiveAndEnabled, 5);
+        play.Step(2);
+
+        Assert.Equal(70, PlayFixture.Controller.curScore);
+        Assert.InRange(Vector2.Distance(PlayFixture.Hero.Transform.Position, CHECKPOINT), 0, 0.3f);
+        Assert.Equal(2, GameData.Life);
+    }
+
+    [Fact]
+    public void A_revive_takes_precedence_over_the_checkpoint()
+    {
+        using var play = new PlayFixture(3, lives: 3);
+        LevelFlow.ShowRevive = LevelFlow.AcceptRevive;
+        PlayFixture.Controller.curScore = 70;
+        play.Teleport(CHECKPOINT);
+        // A revive point passed after the checkpoint, as a CheckRevive marker records it.
+        var revivePoint = new Vector2(53, 0.6f);
+        GameData.posRevive = revivePoint;
+        PlayFixture.Controller.curScore = 150;
+
+        var before = PlayFixture.Controller;
+        play.Teleport(SECOND_POOL, frames: 1);
+        play.StepUntil(() => GameController.instance is { } c && c != before && PlayFixture.Hero.IsActiveAndEnabled, 5);
+        play.Step(2);
+
+        Assert.Equal(150, PlayFixture.Controller.curScore);
+        Assert.InRange(Vector2.Distance(PlayFixture.Hero.Transform.Position, revivePoint), 0, 0.3f);
+    }
+
+    [Fact]
+    public void Trap_touches_within_the_cool_down_cost_one_point_and_a_later_one_another()
+    {
+        // Level 5: a thorn bush at x 12 on the ground.
+        using var play = new PlayFixture(5);
+        var thorns = new Vector2(12, 0.6f);
+        var clear = new Vector2(6, 0.6f);
+        var start = play.GameTime;
+
+        play.Teleport(thorns, frames: 1);
+        play.Teleport(clear, frames: 1);
+        play.StepUntil(() => play.GameTime - start >= 0.2, 1);
+        play.Teleport(thorns, frames: 1);
+        Assert.Equal(2, PlayFixture.Controller.realHealth);
+
+        play.Teleport(clear, frames: 1);
+        play.StepUntil(() => play.GameTime - start >= 0.4, 1);
+        play.Teleport(thorns, frames: 1);
+        Assert.Equal(1, PlayFixture.Controller.realHealth);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void A_plain_coin_pays_double_under_double_coin(bool doubleCoin, int paid)
+    {
+        using var play = new PlayFixture(1, before: () => GameData.IsDoubleCoin = doubleCoin);
+        var coins = GameData.Coins;
+        // Level 1: the first coin of the row at x 6, y 1.
+        play.Teleport(new Vector2(6, 1));
+        Assert.Equal(coins + paid, GameData.Coins);
+        Assert.Equal(paid, GameData.curCoins);
+    }
+
+    [Fact]
+    public void A_key_reaches_the_counter_only_when_its_burst_arrives()
+    {
+        // Level 6: key 1 hangs at x 24, y 7.1.
+        using var play = new PlayFixture(6);
+        var hud = UIGameController.instance!;
+        play.Teleport(new Vector2(24, 7.1f), frames: 2);
+
+        Assert.Equal(1, GameData.curKey);
+        Assert.Equal([1], PlayFixture.Controller.objectId);
+        Assert.Equal("0", hud.KeyText);
+        play.StepSeconds(ScoreObject.FLY_SECONDS - 0.3f);
+        Assert.Equal("0", hud.KeyText);
+        play.StepSeconds(0.5f);
+        Assert.Equal("1", hud.KeyText);
+    }
+
+    [Fact]
+    public void A_second_touch_of_the_finish_pays_nothing()
+    {
+        using var play = new PlayFixture(1);
+        var completions = new List<(int Level, int Coins)>();
+        LevelFlow.ShowComplete = (level, coins) => completions.Add((level, coins));
+        var reward = LevelRewardData.Instance!.levelRewards[0].totalCoin;
+        var coins = GameData.Coins;
+        // Level 1: the exit line stands at x 175.
+        var exit = new Vector2(175, 1);
+
+        play.Teleport(exit);
+        play.Teleport(new Vector2(168, 0.6f));
+        play.Teleport(exit);
+
+        Assert.Equal(coins + reward, GameData.Coins);
+        Assert.Equal(2, GameData.LevelUnlock);
+        Assert.Equal([(1, reward)], completions);
+        Assert.True(PlayFixture.Hero.complete);
+    }
+}
