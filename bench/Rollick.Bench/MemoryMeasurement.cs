@@ -8,7 +8,7 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Resident memory and managed heap of window runs (run it under xvfb-run): a bare window with no
-/// drawing pass, an empty scene through the drawing pass, the title screen, the art tour and level 1.
+/// drawing pass, an empty scene through the drawing pass, the plain start, the art tour and level 1.
 /// Each case runs in a fresh copy of this process (one window per process) with a sampler thread
 /// reading /proc/self/status; prints peak and settled figures against the 200 MB budget, and how
 /// much of the settled resident set is anonymous memory (heaps, textures in Mesa's software
@@ -26,7 +26,7 @@ public static class MemoryMeasurement
     [
         ("bare window", []),
         ("empty scene", []),
-        ("title screen", ["--seconds", "6"]),
+        ("plain start", ["--seconds", "6"]),
         ("--scene art", ["--scene", "art", "--seconds", "6"]),
         ("--level 1", ["--level", "1", "--seconds", "6"]),
     ];

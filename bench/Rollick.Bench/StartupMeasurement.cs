@@ -17,7 +17,8 @@ public static partial class StartupMeasurement
 
     private static readonly (string Name, bool Window, string[] Args)[] cases =
     [
-        ("window, title", true, ["--seconds", "1"]),
+        ("window, plain start", true, ["--seconds", "1"]),
+        ("window, level 1", true, ["--level", "1", "--seconds", "1"]),
         ("window, art", true, ["--scene", "art", "--seconds", "1"]),
         ("headless, 1 frame", false, ["--headless", "--frames", "1"]),
     ];

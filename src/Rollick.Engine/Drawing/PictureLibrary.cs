@@ -85,6 +85,20 @@ public sealed class PictureLibrary
         lock (gate) return entries.TryGetValue(name, out var entry) && entry.Built is not null;
     }
 
+    /// <summary>Bytes of pixels the library holds now (pictures built but not uploaded, or built for their shape only).</summary>
+    public long HeldPixelBytes
+    {
+        get
+        {
+            lock (gate)
+            {
+                long bytes = 0;
+                foreach (var entry in entries.Values) bytes += entry.Built?.Rgba.LongLength ?? 0;
+                return bytes;
+            }
+        }
+    }
+
     /// <summary>The registration a name is at (0 for an unknown name): the atlas compares it to notice a replaced picture.</summary>
     public int RegistrationOf(string name)
     {
