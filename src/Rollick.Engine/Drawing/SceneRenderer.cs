@@ -22,6 +22,8 @@ public sealed class SceneRenderer : IDrawPass
     private TextureAtlas? atlas;
     private FontLibrary? fonts;
     private bool drewFirstFrame;
+    private int seenAdditions = -1;
+    private readonly List<string> wanted = new();
 
     public SceneRenderer(Runtime runtime)
     {
@@ -60,12 +62,13 @@ public sealed class SceneRenderer : IDrawPass
             device.Clear(Color.Black);
             return;
         }
+        registry.Fill(queue);
+        if (registry.Additions != seenAdditions) PrewarmNewArt();
         atlas.Sync(runtime.Pictures);
         var camera = Camera.MainOf(runtime);
         CurrentCamera = camera;
         device.Clear(camera?.Background ?? new Color(40, 44, 70));
 
-        registry.Fill(queue);
         batch.ResetCounters();
         painter.BeginSpace(RenderSpace.World, CameraView.Of(camera));
         for (var i = 0; i < queue.WorldCount; i++) DrawOne(queue[i]);
@@ -75,6 +78,33 @@ public sealed class SceneRenderer : IDrawPass
         LastDrawn = queue.Count;
         LastDrawCalls = batch.DrawCalls;
         if (!drewFirstFrame) LogFirstFrame();
+    }
+
+    /// <summary>
+    /// Renderables were added (a scene loaded, objects spawned): the pictures their sprites and
+    /// terrain name that are not on the card yet are built together, on every core, before this
+    /// frame draws, rather than one after another as each is first drawn.
+    /// </summary>
+    private void PrewarmNewArt()
+    {
+        seenAdditions = registry.Additions;
+        for (var i = 0; i < queue.Count; i++)
+            switch (queue[i])
+            {
+                case SpriteRenderer { Picture: { } p }: WantPicture(p); break;
+                case TerrainRenderer t:
+                    if (t.FillPicture is { } fill) WantPicture(fill);
+                    if (t.EdgePicture is { } edge) WantPicture(edge);
+                    break;
+            }
+        if (wanted.Count == 0) return;
+        runtime.Pictures.Prewarm(wanted);
+        wanted.Clear();
+    }
+
+    private void WantPicture(string name)
+    {
+        if (!atlas!.TryFind(name, out _)) wanted.Add(name);
     }
 
     /// <summary>Start-up time as the player sees it: from the process starting to the first frame drawn.</summary>

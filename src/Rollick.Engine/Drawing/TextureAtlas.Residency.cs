@@ -56,7 +56,8 @@ internal sealed partial class TextureAtlas
         foreach (var i in order) Add(prewarmNames[i], built[i]!, registrations[i]);
         for (var i = 0; i < errors.Length; i++)
             if (errors[i] is { } e) Failed(prewarmNames[i], e);
-        Log.Info($"atlas: prewarmed {order.Length} pictures; {regions.Count} on {pages.Count} page(s) and {ownTextures.Count} own texture(s), {TextureBytes / 1048576.0:0.#} MB");
+        if (order.Length > 0)
+            Log.Info($"atlas: prewarmed {order.Length} pictures; {regions.Count} on {pages.Count} page(s) and {ownTextures.Count} own texture(s), {TextureBytes / 1048576.0:0.#} MB");
         prewarmNames.Clear();
     }
 
