@@ -12,6 +12,8 @@ public static class GameMeasurements
         ["level-play"] = ("a frame of level play (budget 1 ms, 0 managed bytes) and a level load (budget 50 ms), levels 1 and 10", LevelPlayMeasurement.Run),
         ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
+        ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
+        ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>
