@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
 using Rollick.Game.Foundation;
@@ -12,7 +11,7 @@ public sealed class CheckRevive : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.GameObject.CompareTag(Constants.TAG_PLAYER)) return;
-        // The marker stands on the ground; the hero restarts resting there.
-        GameData.posRevive = Transform.Position + new Vector2(0, PlayerMovement.BALL_RADIUS + 0.1f);
+        // The marker is where the hero comes back: the ball's centre.
+        GameData.posRevive = Transform.Position;
     }
 }

@@ -45,7 +45,10 @@ public sealed class GameController : Component
             : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";
         try
         {
-            Level = Runtime.Assets.Instantiate(path, posLevel);
+            // Assembled detached, dressed with the root's fields, then brought into the scene whole.
+            var level = Runtime.Assets.Build(path);
+            if (LevelLibrary.NumberOfAsset(path) is { } number) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).Load(number), number);
+            Level = Scene!.Add(level, posLevel);
         }
         catch (Exception e) when (e is MissingAssetException or LevelFormatException)
         {

@@ -12,18 +12,24 @@ namespace Rollick.Game.Gameplay;
 public static partial class LevelBuilder
 {
     public const float PICKUP_RADIUS = 0.35f;
+    /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
+    public const float RESTART_HEIGHT = 0.5f;
 
     private static readonly string[] decorKinds = ["tree", "bush", "rock", "flower", "fence"];
 
-    private static void BuildNode(GameObject parent, LevelNode node, int theme, Dictionary<string, GameObject> named)
+    /// <summary>Registers a builder for every template of the catalogue that level play knows.</summary>
+    public static void RegisterBuilders(LevelObjectBuilders builders)
     {
-        var o = Child(parent, node.Name, node.Position);
-        o.Transform.LocalRotation = node.Rotation;
-        o.Transform.LocalScale = node.Scale;
+        foreach (var template in builders.Catalog.All)
+            if (template.Name != C.GROUP) builders.Register(template.Name, BuildObject);
+    }
+
+    // The node's own object with its components; the assembler names and places it and builds its children.
+    private static GameObject BuildObject(LevelNode node)
+    {
         var spec = C.Standard.Get(node.Template);
-        o.Tag = spec.Tag;
-        if (spec.Layer != 0) o.Layer = spec.Layer;
-        var size = node.Fields.Has("size") && spec.Field("size")?.Kind == FieldKind.Vector ? node.Fields.Vector("size") : spec.Size;
+        var o = new GameObject(node.Name) { Tag = C.TagOf(spec, node), Layer = spec.Layer };
+        var size = spec.Field("size")?.Kind == FieldKind.Vector ? node.Fields.Vector("size") : spec.Size;
         switch (node.Template)
         {
             case C.COIN: Coin(o, node.Fields.Int("coin"), node.Fields.Int("score"), node.Fields.Bool("video"), node.Fields.Bool("bag"), node.Fields.Int("id")); break;
@@ -35,13 +41,14 @@ public static partial class LevelBuilder
             case C.HEART: Heart(o, node.Fields.Int("coins"), node.Fields.Bool("video"), node.Fields.Int("id")); break;
             case C.KEY: Key(o, node.Fields.Int("id"), node.Fields.Int("score")); break;
             case C.SCORE: Star(o, node.Fields.Int("score")); break;
+            // Both nodes are where the hero comes back (the ball's centre); their areas stand on the ground below.
             case C.CHECK_POINT:
-                Area(o, size, new Vector2(0, size.Y / 2));
+                Area(o, size, new Vector2(0, size.Y / 2 - RESTART_HEIGHT));
                 o.AddComponent<CheckPointFlag>();
-                Sprite(o, CheckPointFlag.PICTURE_DOWN, new Vector2(1, 2), Vector2.Zero, "Default");
+                Sprite(o, CheckPointFlag.PICTURE_DOWN, new Vector2(1, 2), new Vector2(0, -RESTART_HEIGHT), "Default");
                 break;
             case C.REVIVE_POINT:
-                Area(o, size, new Vector2(0, size.Y / 2));
+                Area(o, size, new Vector2(0, size.Y / 2 - RESTART_HEIGHT));
                 o.AddComponent<CheckRevive>();
                 break;
             case C.FINISH: Finish(o, size, node.Fields.Float("exit")); break;
@@ -63,16 +70,11 @@ public static partial class LevelBuilder
                 break;
             case C.BOX: LooseBox(o, node.Fields.Float("size"), node.Fields.Float("mass")); break;
             case C.RESCUE_CAGE: Cage(o, size); break;
-            case C.ZOOM_AREA:
-                o.Tag = node.Fields.String("mode") == "out" ? Constants.TAG_ZOOM_OUT : Constants.TAG_ZOOM_IN;
-                Area(o, size, Vector2.Zero);
-                break;
+            case C.ZOOM_AREA: Area(o, size, Vector2.Zero); break;
             case C.SIGN: Sign(o, node.Fields.String("text")); break;
-            case C.DECOR: Decor(o, node.Fields.String("kind"), theme); break;
+            case C.DECOR: Decor(o, node.Fields.String("kind")); break;
         }
-        if (node.HasOwnName) named[node.Name] = o;
-        foreach (var child in node.Children) BuildNode(o, child, theme, named);
-        if (!node.Active) o.SetActive(false);
+        return o;
     }
 
     private static BoxCollider Area(GameObject o, Vector2 size, Vector2 offset)
@@ -233,7 +235,7 @@ public static partial class LevelBuilder
         label.SortingLayer = "Background";
     }
 
-    private static void Decor(GameObject o, string kind, int theme)
+    private static void Decor(GameObject o, string kind)
     {
         if (kind == "cloud")
         {
@@ -245,7 +247,9 @@ public static partial class LevelBuilder
             cloud.SortingLayer = "Background";
             return;
         }
-        var index = Array.IndexOf(decorKinds, kind) % 4;
-        Sprite(o, $"theme/{theme}/deco_{Math.Max(0, index)}", new Vector2(kind == "tree" ? 3 : 1.6f), Vector2.Zero, "Background");
+        // The picture depends on the world's theme, which the level root gives when it is dressed.
+        var look = o.AddComponent<DecorLook>();
+        look.Prop = Math.Max(0, Array.IndexOf(decorKinds, kind)) % 4;
+        look.Sprite = Sprite(o, "", new Vector2(kind == "tree" ? 3 : 1.6f), Vector2.Zero, "Background");
     }
 }

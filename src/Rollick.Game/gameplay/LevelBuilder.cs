@@ -9,8 +9,8 @@ using Rollick.Game.State;
 namespace Rollick.Game.Gameplay;
 
 /// <summary>
-/// Turns a parsed level into objects: the root with its <see cref="MapLevel"/>, the scroll limits,
-/// the terrain (colliders and their looks by style and theme) and one object per template node.
+/// What level play adds to an assembled level: the root with its <see cref="MapLevel"/>, the scroll
+/// limits, the terrain's looks by style and theme, and one builder per catalogue template.
 /// </summary>
 public static partial class LevelBuilder
 {
@@ -19,9 +19,12 @@ public static partial class LevelBuilder
     /// <summary>Thickness of the grass (or snow, sand, metal) strip along the tops of the ground.</summary>
     public const float EDGE_HEIGHT = 0.7f;
 
-    public static GameObject Build(LevelFile file, int number)
+    /// <summary>
+    /// Dresses an assembled level before it enters the scene: the root's <see cref="MapLevel"/>
+    /// from the file's fields, the scroll limits, the terrain's looks and the theme's scenery.
+    /// </summary>
+    public static void Dress(GameObject root, LevelFile file, int number)
     {
-        var root = new GameObject($"Level{number}");
         var map = root.AddComponent<MapLevel>();
         map.levelNumber = number;
         map.theme = file.Theme;
@@ -34,17 +37,25 @@ public static partial class LevelBuilder
         map.breakIce = file.BreakIce;
         map.posMin = Limit(root, "PosMin", file.PosMin).Transform;
         map.posMax = Limit(root, "PosMax", file.PosMax).Transform;
+        map.door = FindNamed(root.Transform, file.Door);
+        map.enemies = FindNamed(root.Transform, file.Enemies)?.Transform;
+        map.items = FindNamed(root.Transform, file.Items)?.Transform;
 
-        var terrain = Child(root, "Terrain");
-        for (var i = 0; i < file.Terrain.Count; i++) BuildTerrain(terrain, file.Terrain[i], file.Theme, i);
+        var shapes = root.GetComponentsInChildren<TerrainShape>(includeInactive: true);
+        foreach (var shape in shapes) DressTerrain(shape.GameObject, shape.Piece, file.Theme);
+        foreach (var decor in root.GetComponentsInChildren<DecorLook>(includeInactive: true)) decor.Apply(file.Theme);
+    }
 
-        var objects = Child(root, "Objects");
-        var named = new Dictionary<string, GameObject>(StringComparer.Ordinal);
-        foreach (var node in file.Objects) BuildNode(objects, node, file.Theme, named);
-        if (file.Door is { } door && named.TryGetValue(door, out var doorObject)) map.door = doorObject;
-        if (file.Enemies is { } enemies && named.TryGetValue(enemies, out var enemiesObject)) map.enemies = enemiesObject.Transform;
-        if (file.Items is { } items && named.TryGetValue(items, out var itemsObject)) map.items = itemsObject.Transform;
-        return root;
+    private static GameObject? FindNamed(Transform under, string? name)
+    {
+        if (name is null) return null;
+        for (var i = 0; i < under.ChildCount; i++)
+        {
+            var child = under.GetChild(i);
+            if (child.GameObject.Name == name) return child.GameObject;
+            if (FindNamed(child, name) is { } deeper) return deeper;
+        }
+        return null;
     }
 
     internal static GameObject Child(GameObject parent, string name, Vector2 localPosition = default)
@@ -66,54 +77,20 @@ public static partial class LevelBuilder
         return o;
     }
 
-    private static void BuildTerrain(GameObject parent, TerrainPiece piece, int theme, int index)
+    // The assembler made the piece's collider; here it gets its look, and the pieces the hero
+    // reacts to by passing into them become areas to enter rather than ground.
+    private static void DressTerrain(GameObject o, TerrainPiece piece, int theme)
     {
-        var o = Child(parent, $"{piece.Kind}{index}");
-        o.Layer = piece.Layer;
-        o.Tag = piece.Tag;
-        // Pieces the hero reacts to by passing into them are areas to enter, not ground.
         var trigger = piece.Tag is Constants.TAG_WATER or Constants.TAG_DIE or Constants.TAG_TRAP or Constants.TAG_ZOOM_IN or Constants.TAG_ZOOM_OUT;
+        if (trigger && o.GetComponent<Collider>() is { } collider) collider.IsTrigger = true;
         var points = piece.Points.ToArray();
-        switch (piece.Kind)
+        if (piece.IsArea)
         {
-            case TerrainKind.Box:
-            {
-                var bounds = piece.Bounds;
-                var centre = bounds.Center;
-                o.Transform.LocalPosition = centre;
-                var box = o.AddComponent<BoxCollider>();
-                box.Size = bounds.Size;
-                box.IsTrigger = trigger;
-                for (var i = 0; i < points.Length; i++) points[i] -= centre;
-                AddGround(o, points, piece.Style, theme);
-                break;
-            }
-            case TerrainKind.Polygon:
-            {
-                var polygon = o.AddComponent<PolygonCollider>();
-                polygon.SetPoints(points);
-                polygon.IsTrigger = trigger;
-                AddGround(o, points, piece.Style, theme);
-                break;
-            }
-            case TerrainKind.Edge:
-            {
-                var edge = o.AddComponent<EdgeCollider>();
-                edge.From = points[0];
-                edge.To = points[1];
-                edge.IsTrigger = trigger;
-                AddPlank(o, points, piece.Style);
-                break;
-            }
-            default:
-            {
-                var chain = o.AddComponent<ChainCollider>();
-                chain.SetPoints(points);
-                chain.IsTrigger = trigger;
-                AddPlank(o, points, piece.Style);
-                break;
-            }
+            var centre = o.Transform.LocalPosition;
+            for (var i = 0; i < points.Length; i++) points[i] -= centre;
+            AddGround(o, points, piece.Style, theme);
         }
+        else AddPlank(o, points, piece.Style);
         if (piece.OneWay) o.AddComponent<OneWayPlatform>().Line = piece.Points.ToArray();
     }
 

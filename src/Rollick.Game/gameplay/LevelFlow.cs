@@ -67,7 +67,7 @@ public static class LevelFlow
     {
         yield return Wait.ForSeconds(COMPLETE_DELAY);
         // Past the last level file the last one is played again.
-        if (!LevelAssets.Exists(runtime, GameData.LevelUnlock)) GameData.LevelUnlock--;
+        if (!LevelPlay.Exists(runtime, GameData.LevelUnlock)) GameData.LevelUnlock--;
         GameController.instance?.StartGamePlay("popup_level_complete", false);
     }
 

@@ -101,8 +101,8 @@ public sealed partial class PlayerMovement
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_CHECK_POINT);
         }
         GameData.checkPoint = true;
-        // The flag stands on the ground at its foot; the hero restarts resting there.
-        var restart = flag.Transform.Position + new Vector2(0, BALL_RADIUS + 0.1f);
+        // The checkpoint's node is where the hero comes back: the ball's centre.
+        var restart = flag.Transform.Position;
         GameData.posCheckPoint = restart;
         GameData.posRevive = restart;
     }

@@ -17,7 +17,7 @@ public static partial class PopupTemplates
         PopupKit.Label(panel, "Hint", "Out of tries this time. Have another go!", 38, new Vector2(0, 130), new Vector2(820, 60));
         PopupKit.PrimaryButton(panel, "Retry", "RETRY", new Vector2(130, 260), box.Retry, new Vector2(420, 140), "icon/play");
         PopupKit.SecondaryButton(panel, "BackMap", "MAP", new Vector2(-230, 260), box.BackMap, new Vector2(260, 120), "icon/back");
-        PopupKit.IconButton(panel, "ShowShop", "icon/shop", new Vector2(60, 60), 110, box.ShowShop, new Vector2(0, 0));
+        PopupKit.IconButton(panel, "ShowShop", "icon/shop", new Vector2(100, 150), 110, box.ShowShop, new Vector2(0, 0));
         return root;
     }
 }

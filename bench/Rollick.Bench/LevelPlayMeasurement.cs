@@ -1,0 +1,64 @@
+using System.Diagnostics;
+using Rollick.Engine;
+using Rollick.Engine.Hosting;
+using Rollick.Engine.Input;
+using Rollick.Engine.Storage;
+using Rollick.Game;
+using Rollick.Game.Gameplay;
+using Rollick.Game.Gameplay.Levels;
+
+namespace Rollick.Bench;
+
+/// <summary>
+/// Level play: a frame of play (update plus physics, budget 1 ms; managed bytes per frame, budget 0)
+/// with the hero hopping right and standing still, and the level load (budget 50 ms), for levels 1 and 10.
+/// </summary>
+public static class LevelPlayMeasurement
+{
+    public const int FRAMES = 20_000;
+    public const int LOADS = 20;
+
+    public static void Run()
+    {
+        foreach (var level in new[] { 1, 10 })
+        {
+            Measure(level, hop: true);
+            Measure(level, hop: false);
+        }
+    }
+
+    private static void Measure(int level, bool hop)
+    {
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory() });
+        var launch = new GameLaunch { Level = level };
+        RollickGame.Install(runtime, launch);
+        RollickGame.Start(runtime, launch);
+        var host = new HeadlessHost(runtime, new RunLimits());
+        // Rolling right and hopping into the level (a stop against a wall still plays physics and
+        // triggers; a death reloads the level, which shows in the bytes), or standing at the start.
+        runtime.Input.SetScriptedHeld(InputOperations.RIGHT, hop);
+        runtime.Input.SetScriptedHeld(InputOperations.JUMP, hop);
+        host.Step(300);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        host.Step(FRAMES);
+        clock.Stop();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var x = PlayerMovement.instance?.Transform.Position.X ?? 0;
+        Console.WriteLine($"level {level} {(hop ? "hopping" : "standing")}: {clock.Elapsed.TotalMilliseconds / FRAMES:0.000} ms/frame (budget 1), " +
+            $"{bytes / (double)FRAMES:0.#} managed bytes/frame (budget 0), hero reached x {x:0}");
+
+        if (!hop) return;
+        var path = $"{LevelLibrary.ASSET_PREFIX}{level}";
+        var library = LevelPlay.Library(runtime);
+        var load = Stopwatch.StartNew();
+        for (var i = 0; i < LOADS; i++)
+        {
+            var root = runtime.Assets.Build(path);
+            LevelBuilder.Dress(root, library.Load(level), level);
+        }
+        load.Stop();
+        Console.WriteLine($"level {level} load: {load.Elapsed.TotalMilliseconds / LOADS:0.0} ms (budget 50), read, assembled and dressed");
+    }
+}
