@@ -58,8 +58,13 @@ public sealed partial class AdsController : Singleton<AdsController>
     /// <summary>Whether a break is on screen.</summary>
     public bool IsShowing => showing is { IsDestroyed: false } && showing.GameObject.ActiveInHierarchy;
 
-    // Runs once the controller is live (routines can start): load the first video.
-    protected override void OnEnable() => Init();
+    // Runs once the controller is live (routines can start): load the first video, also when the
+    // services start-up already called Init before the controller could run routines.
+    protected override void OnEnable()
+    {
+        Init();
+        LoadRewardedAd();
+    }
 
     /// <summary>Sets up the stand-in and requests the first video.</summary>
     public override void Init()
