@@ -6,12 +6,14 @@ public static class GameMeasurements
     private static readonly Dictionary<string, (string About, Action Run)> commands = new(StringComparer.OrdinalIgnoreCase)
     {
         ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
+        ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
         ["art"] = ("builds every picture (budget 500 ms at start-up); `art-sheets [dir]` writes the docs sheets", ArtBuildMeasurement.Run),
         ["sound"] = ("synthesizes every sound group and tune and prints their levels; `sound DIR` also writes them as WAV", ArtBuildMeasurement.RunSound),
         ["level-play"] = ("a frame of level play (budget 1 ms, 0 managed bytes) and a level load (budget 50 ms), levels 1 and 10", LevelPlayMeasurement.Run),
         ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
-        ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
+        ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
+        ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
 
     /// <summary>Registers a measurement (each subsystem's benchmark file adds its own in a static constructor call).</summary>

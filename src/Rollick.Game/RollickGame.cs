@@ -24,7 +24,8 @@ public static class RollickGame
         Content.GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
-        // The stand-in services are ready at once; the services start-up sets the same flags when it runs.
+        // The stand-in services are ready at once, so screens built without a start (tests, tools)
+        // see them up; the services start-up runs the same steps in their order when the game starts.
         GameAnalytics.isAnalyticsInitialized = true;
         SocialService.Initialize(() =>
         {
@@ -65,6 +66,7 @@ public static class RollickGame
         services.AddComponent<SDKInitializer>();
         services.AddComponent<NotificationMobile>();
         services.AddComponent<LifeRefillController>();
+        services.AddComponent<DailyGrantController>();
         return services;
     }
 

@@ -131,8 +131,9 @@ public static class Launcher
             runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
             using var host = new WindowHost(runtime, limits, new WindowHostOptions
             {
-                FullScreen = options.FullScreen ?? false,
+                FullScreen = options.FullScreen ?? Rollick.Game.Home.PlayerSettings.FullScreen,
                 Screenshots = options.Screenshots,
+                PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
             });
             host.Run();
             return host.ExitCode;

@@ -6,7 +6,9 @@ namespace Rollick.Engine.Drawing;
 /// Places rectangles on square pages with shelves: each shelf is as tall as the first rectangle put
 /// on it, rectangles go left to right, and a new shelf opens below when a row is full. Fed tallest
 /// first it wastes little. Every placed rectangle keeps <see cref="Padding"/> pixels of its own
-/// border around it, so filtering never reaches a neighbour.
+/// border around it, so filtering never reaches a neighbour. Shared pages are
+/// <see cref="PageSize"/> wide and may start shorter (<see cref="FirstHeight"/>): a page doubles
+/// its height when a rectangle does not fit, up to square, before a new page is opened.
 /// </summary>
 public sealed class AtlasPacker
 {
@@ -14,25 +16,34 @@ public sealed class AtlasPacker
 
     /// <param name="reserved">A square kept free at the top-left of every shared page (padding included), for the page's own use.</param>
     public AtlasPacker(int pageSize, int padding, int reserved = 0)
+        : this(pageSize, padding, reserved, pageSize) { }
+
+    /// <param name="firstHeight">The height a shared page starts at (it doubles as needed, up to <paramref name="pageSize"/>).</param>
+    public AtlasPacker(int pageSize, int padding, int reserved, int firstHeight)
     {
         Reserved = reserved;
         if (pageSize < 16) throw new ArgumentOutOfRangeException(nameof(pageSize), pageSize, "atlas pages must be at least 16 pixels");
+        if (firstHeight < Math.Max(16, reserved) || firstHeight > pageSize)
+            throw new ArgumentOutOfRangeException(nameof(firstHeight), firstHeight, $"a page's first height must lie between {Math.Max(16, reserved)} and the page size {pageSize}");
         PageSize = pageSize;
         Padding = padding;
+        FirstHeight = firstHeight;
     }
+
+    public int FirstHeight { get; }
 
     public int PageSize { get; }
     public int Reserved { get; }
     public int Padding { get; }
     public int PageCount => pages.Count;
 
-    /// <summary>The page size of each page (pages for pictures bigger than <see cref="PageSize"/> are their own size).</summary>
+    /// <summary>The size of each page now (pages for pictures bigger than <see cref="PageSize"/> are their own size; shared pages grow).</summary>
     public Point PageDimensions(int page) => pages[page].Size;
 
     /// <summary>Opens an empty shared page and returns its number.</summary>
     public int AddPage()
     {
-        pages.Add(new Page(new Point(PageSize, PageSize), shared: true) { X = Reserved, ShelfHeight = Reserved });
+        pages.Add(new Page(new Point(PageSize, FirstHeight), shared: true) { X = Reserved, ShelfHeight = Reserved });
         return pages.Count - 1;
     }
 
@@ -41,25 +52,41 @@ public sealed class AtlasPacker
     {
         var w = width + 2 * Padding;
         var h = height + 2 * Padding;
-        if (w > PageSize || h > PageSize)
+        // Too big for a shared page (whose first shelf starts below the reserved corner): it gets a page of its own.
+        if (w > PageSize || h > PageSize - Reserved)
         {
-            // Too big for a shared page: it gets a page of its own.
             pages.Add(new Page(new Point(w, h), shared: false));
             return (pages.Count - 1, new Point(Padding, Padding));
         }
         for (var i = 0; i < pages.Count; i++)
             if (pages[i].Shared && TryPlace(pages[i], w, h, out var at))
                 return (i, new Point(at.X + Padding, at.Y + Padding));
+        // No page has room at its size: let the first one that can grow take it, else a new page.
+        for (var i = 0; i < pages.Count; i++)
+            if (pages[i].Shared && TryGrowInto(pages[i], w, h, out var at))
+                return (i, new Point(at.X + Padding, at.Y + Padding));
         var page = AddPage();
-        TryPlace(pages[page], w, h, out var first);
+        if (!TryPlace(pages[page], w, h, out var first) && !TryGrowInto(pages[page], w, h, out first))
+            throw new InvalidOperationException($"a {width}x{height} picture does not fit an empty {PageSize} pixel page");
         return (page, new Point(first.X + Padding, first.Y + Padding));
+    }
+
+    private bool TryGrowInto(Page page, int w, int h, out Point at)
+    {
+        while (page.Size.Y < PageSize)
+        {
+            page.Size = new Point(PageSize, Math.Min(PageSize, page.Size.Y * 2));
+            if (TryPlace(page, w, h, out at)) return true;
+        }
+        at = default;
+        return false;
     }
 
     private bool TryPlace(Page page, int w, int h, out Point at)
     {
         var emptyShelf = page.X == 0;
         var shelf = emptyShelf ? Math.Max(page.ShelfHeight, h) : page.ShelfHeight;
-        if (page.X + w <= PageSize && h <= shelf && page.Y + shelf <= PageSize)
+        if (page.X + w <= PageSize && h <= shelf && page.Y + shelf <= page.Size.Y)
         {
             page.ShelfHeight = shelf;
             at = new Point(page.X, page.Y);
@@ -67,7 +94,7 @@ public sealed class AtlasPacker
             return true;
         }
         var nextY = page.Y + page.ShelfHeight;
-        if (nextY + h > PageSize) { at = default; return false; }
+        if (nextY + h > page.Size.Y) { at = default; return false; }
         page.Y = nextY;
         page.ShelfHeight = h;
         at = new Point(0, nextY);
@@ -80,7 +107,7 @@ public sealed class AtlasPacker
 
     private sealed class Page(Point size, bool shared)
     {
-        public Point Size { get; } = size;
+        public Point Size { get; set; } = size;
         public bool Shared { get; } = shared;
         public int X { get; set; }
         public int Y { get; set; }

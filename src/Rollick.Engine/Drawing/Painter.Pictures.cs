@@ -14,7 +14,7 @@ public sealed partial class Painter
         if (!CanDraw || !TryRegion(name, out var r)) return;
         var c = Premultiply(color);
         if (c.A == 0) return;
-        var pic = r.Picture;
+        var pic = r.Shape;
         var left = -pic.PivotX * size.X;
         var right = (1 - pic.PivotX) * size.X;
         var top = pic.PivotY * size.Y;
@@ -42,7 +42,7 @@ public sealed partial class Painter
         if (!CanDraw || !TryRegion(name, out var r)) return;
         var c = Premultiply(color);
         if (c.A == 0) return;
-        var pic = r.Picture;
+        var pic = r.Shape;
         var s = pic.Slices;
         if (s.IsZero)
         {

@@ -5,8 +5,8 @@ namespace Rollick.Engine.Drawing;
 /// <summary>
 /// A picture made by code: premultiplied RGBA pixels, row by row from the top, plus where its
 /// pivot is (0..1, from the top-left) and, for nine-slice panels, its border widths in pixels.
-/// Built once at load (by SkiaSharp, from the art builders) and turned into atlas regions by the
-/// drawing pass; headless runs never need the pixels.
+/// Built by SkiaSharp from the art builders when first needed; a window's drawing pass uploads the
+/// pixels and lets the library drop them, keeping only the <see cref="Shape"/>.
 /// </summary>
 public sealed class Picture
 {
@@ -20,6 +20,7 @@ public sealed class Picture
         PivotX = pivotX;
         PivotY = pivotY;
         Slices = slices;
+        Shape = new PictureShape(width, height, pivotX, pivotY, slices);
     }
 
     public int Width { get; }
@@ -28,6 +29,9 @@ public sealed class Picture
     public float PivotX { get; }
     public float PivotY { get; }
     public Thickness Slices { get; }
+
+    /// <summary>The picture without its pixels: what stays known once the pixels are on the graphics card.</summary>
+    public PictureShape Shape { get; }
 
     /// <summary>Copies a SkiaSharp bitmap (any colour type) into premultiplied RGBA.</summary>
     public static Picture FromBitmap(SKBitmap bitmap, float pivotX = 0.5f, float pivotY = 0.5f, Thickness slices = default)

@@ -47,7 +47,11 @@ public sealed partial class RenderRegistry
         entry.LayerName = null;
         entries.Add(entry);
         orderDirty = true;
+        Additions++;
     }
+
+    /// <summary>Renderables added so far: the drawing pass looks for new art only when this moves.</summary>
+    internal int Additions { get; private set; }
 
     public void Remove(Component owner)
     {

@@ -9,7 +9,7 @@ namespace Rollick.Engine.Drawing;
 /// them (space, sorting layer, order, tree order), clears to the main camera's background, draws
 /// the world ones through that camera and then the screen ones in virtual pixels. It only reads
 /// the scenes. Steady frames allocate nothing: the queue, the batch and the painter's scratch
-/// buffers are reused, and the atlas only grows when pictures are registered.
+/// buffers are reused, and the atlas only builds and uploads pictures the first time they are drawn.
 /// </summary>
 public sealed class SceneRenderer : IDrawPass
 {
@@ -21,6 +21,9 @@ public sealed class SceneRenderer : IDrawPass
     private DrawBatch? batch;
     private TextureAtlas? atlas;
     private FontLibrary? fonts;
+    private bool drewFirstFrame;
+    private int seenAdditions = -1;
+    private readonly List<string> wanted = new();
 
     public SceneRenderer(Runtime runtime)
     {
@@ -46,11 +49,10 @@ public sealed class SceneRenderer : IDrawPass
     public void LoadContent(GraphicsDevice device)
     {
         batch = new DrawBatch(device);
-        atlas = new TextureAtlas(device);
-        atlas.Sync(runtime.Pictures);
+        // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
+        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush };
         fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
-        Log.Info($"atlas: {atlas.RegionCount} pictures on {atlas.PageCount} page(s)");
     }
 
     public void Draw(GraphicsDevice device, RenderTarget2D target)
@@ -60,12 +62,13 @@ public sealed class SceneRenderer : IDrawPass
             device.Clear(Color.Black);
             return;
         }
+        registry.Fill(queue);
+        if (registry.Additions != seenAdditions) PrewarmNewArt();
         atlas.Sync(runtime.Pictures);
         var camera = Camera.MainOf(runtime);
         CurrentCamera = camera;
         device.Clear(camera?.Background ?? new Color(40, 44, 70));
 
-        registry.Fill(queue);
         batch.ResetCounters();
         painter.BeginSpace(RenderSpace.World, CameraView.Of(camera));
         for (var i = 0; i < queue.WorldCount; i++) DrawOne(queue[i]);
@@ -74,6 +77,43 @@ public sealed class SceneRenderer : IDrawPass
         painter.Flush();
         LastDrawn = queue.Count;
         LastDrawCalls = batch.DrawCalls;
+        if (!drewFirstFrame) LogFirstFrame();
+    }
+
+    /// <summary>
+    /// Renderables were added (a scene loaded, objects spawned): the pictures their sprites and
+    /// terrain name that are not on the card yet are built together, on every core, before this
+    /// frame draws, rather than one after another as each is first drawn.
+    /// </summary>
+    private void PrewarmNewArt()
+    {
+        seenAdditions = registry.Additions;
+        for (var i = 0; i < queue.Count; i++)
+            switch (queue[i])
+            {
+                case SpriteRenderer { Picture: { } p }: WantPicture(p); break;
+                case TerrainRenderer t:
+                    if (t.FillPicture is { } fill) WantPicture(fill);
+                    if (t.EdgePicture is { } edge) WantPicture(edge);
+                    break;
+            }
+        if (wanted.Count == 0) return;
+        runtime.Pictures.Prewarm(wanted);
+        wanted.Clear();
+    }
+
+    private void WantPicture(string name)
+    {
+        if (!atlas!.TryFind(name, out _)) wanted.Add(name);
+    }
+
+    /// <summary>Start-up time as the player sees it: from the process starting to the first frame drawn.</summary>
+    private void LogFirstFrame()
+    {
+        drewFirstFrame = true;
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        var sinceStart = DateTime.UtcNow - process.StartTime.ToUniversalTime();
+        Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started; atlas: {atlas!.RegionCount} pictures, {atlas.TextureBytes / 1048576.0:0.#} MB");
     }
 
     private void DrawOne(IRenderable r)
@@ -102,6 +142,8 @@ public sealed class SceneRenderer : IDrawPass
 
     public void Dispose()
     {
+        if (atlas is not null)
+            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB; the library holds {runtime.Pictures.HeldPixelBytes / 1048576.0:0.#} MB of pixels");
         batch?.Dispose();
         atlas?.Dispose();
         fonts?.Dispose();

@@ -75,7 +75,7 @@ public sealed class SpriteRenderer : RenderableComponent, IColorTarget
             if (Picture is null) return Vector2.Zero;
             if (measuredPicture != Picture)
             {
-                var p = GameObject.Scene?.Runtime.Pictures.Get(Picture);
+                var p = GameObject.Scene?.Runtime.Pictures.Describe(Picture);
                 measuredSize = p is null ? Vector2.Zero : new Vector2(p.Width, p.Height);
                 measuredPicture = Picture;
             }
@@ -111,7 +111,7 @@ public sealed class SpriteRenderer : RenderableComponent, IColorTarget
 
     private Vector2 PivotOf(string? name)
     {
-        var p = name is null ? null : GameObject.Scene?.Runtime.Pictures.Get(name);
+        var p = name is null ? null : GameObject.Scene?.Runtime.Pictures.Describe(name);
         return p is null ? new Vector2(0.5f) : new Vector2(p.PivotX, p.PivotY);
     }
 

@@ -122,7 +122,7 @@ public sealed partial class TerrainRenderer
 
     private float EdgeTileFromPicture()
     {
-        var p = GameObject.Scene?.Runtime.Pictures.Get(edgePicture!);
+        var p = GameObject.Scene?.Runtime.Pictures.Describe(edgePicture!);
         return p is null ? edgeHeight * 4 : edgeHeight * p.Width / p.Height;
     }
 

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Rollick.Engine.Diagnostics;
@@ -5,24 +6,38 @@ using Rollick.Engine.Diagnostics;
 namespace Rollick.Engine.Drawing;
 
 /// <summary>
-/// Every picture of the library on a few large textures. Built at load from all registered
-/// pictures (tallest first), and grown when pictures are registered later. Each picture is
-/// surrounded by a copy of its own edge pixels so that filtering at its border never picks up a
-/// neighbour; pixels are premultiplied as the pictures are. Each page also holds a small white
-/// block that shapes are drawn with, so shapes and pictures share a texture and a batch.
+/// The pictures being drawn, on the graphics card. A picture is built and uploaded the first time
+/// it is drawn, synchronously, so it appears in that same frame (or ahead of time, when a scene
+/// asks the library to prewarm it); its pixels are then dropped from the library. Small pictures
+/// share pages 2048 wide that start 256 tall and double as they fill; pictures with a side over
+/// <see cref="LARGE_SIDE"/> (backgrounds) get a texture of their own, released once it has not
+/// been drawn for <see cref="IdleFrames"/> frames and built again when next drawn. Each shared
+/// picture is surrounded by a copy of its own edge pixels so that filtering at its border never
+/// picks up a neighbour; pixels are premultiplied as the pictures are. Each page also holds a small
+/// white block that shapes are drawn with, so shapes and pictures share a texture and a batch.
+/// Pages are 8-bit RGBA: the art is soft gradients and outlines that 16-bit formats would band.
 /// </summary>
-internal sealed class TextureAtlas : IDisposable
+internal sealed partial class TextureAtlas : IDisposable
 {
     public const int PAGE_SIZE = 2048;
+    public const int FIRST_PAGE_HEIGHT = 256;
     public const int PADDING = 2;
+    public const int LARGE_SIDE = 1024;
+    public const int IDLE_FRAMES = 300;
     private const int WHITE_SIZE = 4;
 
+    /// <summary>Pixels built since the last collection after which the build garbage is handed back to the system.</summary>
+    public const long COLLECT_AFTER_BYTES = 12L << 20;
+
     private readonly GraphicsDevice device;
-    private readonly AtlasPacker packer = new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING);
+    private readonly AtlasPacker packer = new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING, FIRST_PAGE_HEIGHT);
     private readonly List<Texture2D> pages = new();
     private readonly List<Vector2> whiteUvs = new();
     private readonly Dictionary<string, AtlasRegion> regions = new(StringComparer.Ordinal);
-    private int seenVersion = -1;
+    private readonly List<AtlasRegion> ownTextures = new();
+    private readonly HashSet<string> failed = new(StringComparer.Ordinal);
+    private PictureLibrary? library;
+    private long builtSinceCollect;
 
     public TextureAtlas(GraphicsDevice device)
     {
@@ -33,6 +48,27 @@ internal sealed class TextureAtlas : IDisposable
 
     public int PageCount => pages.Count;
     public int RegionCount => regions.Count;
+
+    /// <summary>Pictures on textures of their own now.</summary>
+    public int OwnTextureCount => ownTextures.Count;
+
+    /// <summary>Frames after which an undrawn picture's own texture is released.</summary>
+    public int IdleFrames { get; set; } = IDLE_FRAMES;
+
+    /// <summary>Called before a page texture is replaced mid-frame (it grew), so vertices batched against the old one are sent first.</summary>
+    public Action? BeforePageChange { get; set; }
+
+    /// <summary>Bytes of pixels on the graphics card: shared pages and own textures.</summary>
+    public long TextureBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var p in pages) bytes += 4L * p.Width * p.Height;
+            foreach (var r in ownTextures) bytes += 4L * r.Texture.Width * r.Texture.Height;
+            return bytes;
+        }
+    }
 
     public Texture2D Page(int index) => pages[index];
 
@@ -52,50 +88,85 @@ internal sealed class TextureAtlas : IDisposable
         return whiteUvs[0];
     }
 
-    public bool TryGet(string name, out AtlasRegion region) => regions.TryGetValue(name, out region!);
-
-    /// <summary>Adds pictures registered (or re-registered) since the last call. Cheap when nothing changed.</summary>
-    public void Sync(PictureLibrary library)
+    /// <summary>The picture's region, building and uploading it now if it is not on the card; false for an unknown or broken picture.</summary>
+    public bool TryGet(string name, out AtlasRegion region)
     {
-        if (library.Version == seenVersion) return;
-        seenVersion = library.Version;
-        var fresh = new List<(string Name, Picture Picture)>();
-        foreach (var name in library.Names)
-        {
-            Picture? picture;
-            try { picture = library.Get(name); }
-            catch (Exception e)
-            {
-                Log.Error($"picture '{name}' could not be built", e);
-                continue;
-            }
-            if (picture is null) continue;
-            if (regions.TryGetValue(name, out var had) && ReferenceEquals(had.Picture, picture)) continue;
-            fresh.Add((name, picture));
-        }
-        if (fresh.Count == 0) return;
-        fresh.Sort(static (a, b) => b.Picture.Height != a.Picture.Height ? b.Picture.Height.CompareTo(a.Picture.Height) : string.CompareOrdinal(a.Name, b.Name));
-        foreach (var (name, picture) in fresh) Add(name, picture);
+        if (!regions.TryGetValue(name, out region!) && !Load(name, out region)) return false;
+        region.LastDrawnFrame = Frame;
+        return true;
     }
 
-    private void Add(string name, Picture picture)
+    /// <summary>The picture's region if it is on the card now; never builds.</summary>
+    public bool TryFind(string name, out AtlasRegion region) => regions.TryGetValue(name, out region!);
+
+    private bool Load(string name, out AtlasRegion region)
     {
-        var (page, at) = packer.Place(picture.Width, picture.Height);
-        while (pages.Count <= page) NewPage();
-        var texture = pages[page];
-        Upload(texture, picture, at);
-        var size = new Vector2(texture.Width, texture.Height);
-        var bounds = new Rectangle(at.X, at.Y, picture.Width, picture.Height);
-        regions[name] = new AtlasRegion(picture, page, texture, bounds,
-            new Vector2(bounds.Left, bounds.Top) / size, new Vector2(bounds.Right, bounds.Bottom) / size);
+        region = null!;
+        if (library is null || failed.Contains(name)) return false;
+        var registration = library.RegistrationOf(name);
+        if (registration == 0) return false;
+        Picture? picture;
+        try { picture = library.Get(name); }
+        catch (Exception e)
+        {
+            Failed(name, e);
+            return false;
+        }
+        if (picture is null) return false;
+        region = Add(name, picture, registration);
+        return true;
+    }
+
+    private void Failed(string name, Exception e)
+    {
+        // Reported once: the name is not tried again until it is registered anew.
+        failed.Add(name);
+        Log.Error($"picture '{name}' could not be built", e);
+    }
+
+    private AtlasRegion Add(string name, Picture picture, int registration)
+    {
+        var region = new AtlasRegion(name, picture.Shape, registration) { LastDrawnFrame = Frame };
+        if (picture.Width > LARGE_SIDE || picture.Height > LARGE_SIDE)
+        {
+            // The sampler clamps at the texture's edge, which is the padding a picture alone needs.
+            var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
+            texture.SetData(picture.Rgba);
+            region.Place(-1, texture, new Rectangle(0, 0, picture.Width, picture.Height));
+            ownTextures.Add(region);
+        }
+        else
+        {
+            var (page, at) = packer.Place(picture.Width, picture.Height);
+            while (pages.Count <= page) NewPage();
+            if (packer.PageDimensions(page).Y != pages[page].Height) Grow(page);
+            Upload(pages[page], picture, at);
+            region.Place(page, pages[page], new Rectangle(at.X, at.Y, picture.Width, picture.Height));
+        }
+        regions[name] = region;
+        library?.Release(name);
+        builtSinceCollect += picture.Rgba.Length;
+        if (builtSinceCollect >= COLLECT_AFTER_BYTES) ReturnBuildGarbage();
+        return region;
+    }
+
+    /// <summary>
+    /// Building pictures leaves their pixel arrays and SkiaSharp's scratch as garbage, which the
+    /// collector would keep as committed heap for a long while; only a burst of building (a scene's
+    /// art on its first frame, a background) comes here, and that frame is already a long one.
+    /// </summary>
+    private void ReturnBuildGarbage()
+    {
+        builtSinceCollect = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     private void NewPage()
     {
         var index = pages.Count;
         var dims = packer.PageDimensions(index);
+        // Left uncleared: only the padded pictures' own pixels are ever sampled.
         var texture = new Texture2D(device, dims.X, dims.Y, false, SurfaceFormat.Color);
-        texture.SetData(new byte[dims.X * dims.Y * 4]);
         pages.Add(texture);
         whiteUvs.Add(Vector2.Zero);
         if (!packer.IsShared(index)) return;
@@ -103,7 +174,27 @@ internal sealed class TextureAtlas : IDisposable
         var white = new byte[WHITE_SIZE * WHITE_SIZE * 4];
         Array.Fill(white, (byte)255);
         Upload(texture, new Picture(WHITE_SIZE, WHITE_SIZE, white), new Point(PADDING, PADDING));
-        whiteUvs[index] = new Vector2(PADDING + WHITE_SIZE / 2f, PADDING + WHITE_SIZE / 2f) / new Vector2(dims.X, dims.Y);
+        whiteUvs[index] = WhiteCentre(dims);
+    }
+
+    private static Vector2 WhiteCentre(Point pageSize) => new Vector2(PADDING + WHITE_SIZE / 2f, PADDING + WHITE_SIZE / 2f) / new Vector2(pageSize.X, pageSize.Y);
+
+    /// <summary>Moves a page onto a taller texture (the packer grew it): its pixels are copied on the card side, its regions re-pointed.</summary>
+    private void Grow(int page)
+    {
+        BeforePageChange?.Invoke();
+        var old = pages[page];
+        var dims = packer.PageDimensions(page);
+        var texture = new Texture2D(device, dims.X, dims.Y, false, SurfaceFormat.Color);
+        // A plain array, not a pooled one: a pool would keep page-sized buffers alive for good.
+        var data = new byte[old.Width * old.Height * 4];
+        old.GetData(data);
+        texture.SetData(0, new Rectangle(0, 0, old.Width, old.Height), data, 0, data.Length);
+        pages[page] = texture;
+        whiteUvs[page] = WhiteCentre(dims);
+        foreach (var region in regions.Values)
+            if (region.Page == page) region.Place(page, texture, region.Bounds);
+        old.Dispose();
     }
 
     /// <summary>Writes the picture and its extruded border into the page.</summary>
@@ -111,23 +202,37 @@ internal sealed class TextureAtlas : IDisposable
     {
         var w = picture.Width + 2 * PADDING;
         var h = picture.Height + 2 * PADDING;
-        var data = new byte[w * h * 4];
-        var src = picture.Rgba;
-        for (var y = 0; y < h; y++)
+        var count = w * h * 4;
+        var data = ArrayPool<byte>.Shared.Rent(count);
+        try
         {
-            var sy = Math.Clamp(y - PADDING, 0, picture.Height - 1);
-            for (var x = 0; x < w; x++)
+            var src = picture.Rgba;
+            var row = picture.Width * 4;
+            for (var y = 0; y < h; y++)
             {
-                var sx = Math.Clamp(x - PADDING, 0, picture.Width - 1);
-                Buffer.BlockCopy(src, (sy * picture.Width + sx) * 4, data, (y * w + x) * 4, 4);
+                var sy = Math.Clamp(y - PADDING, 0, picture.Height - 1);
+                var line = y * w * 4;
+                Buffer.BlockCopy(src, sy * row, data, line + PADDING * 4, row);
+                for (var x = 0; x < PADDING; x++)
+                {
+                    Buffer.BlockCopy(src, sy * row, data, line + x * 4, 4);
+                    Buffer.BlockCopy(src, sy * row + row - 4, data, line + (PADDING + picture.Width + x) * 4, 4);
+                }
             }
+            texture.SetData(0, new Rectangle(at.X - PADDING, at.Y - PADDING, w, h), data, 0, count);
         }
-        texture.SetData(0, new Rectangle(at.X - PADDING, at.Y - PADDING, w, h), data, 0, data.Length);
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(data);
+        }
     }
 
     public void Dispose()
     {
         foreach (var p in pages) p.Dispose();
+        foreach (var r in ownTextures) r.Texture.Dispose();
         pages.Clear();
+        ownTextures.Clear();
+        regions.Clear();
     }
 }

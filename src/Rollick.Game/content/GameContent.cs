@@ -12,14 +12,14 @@ public static class GameContent
     public static void Install(Runtime runtime)
     {
         var clock = Stopwatch.StartNew();
-        // Sounds synthesize in the background while the pictures are made; Register waits for them at the end.
+        // Synthesis is usually under way already (the launcher starts it first thing); this only makes sure it runs.
         _ = GameSound.Prepare();
-        // A window's atlas takes every picture at once, one at a time: build them all now, on every
-        // core. Headless runs never need pixels, so they build nothing until something asks.
-        if (runtime.Settings.Headless) GameArt.Register(runtime.Pictures);
-        else GameArt.RegisterBuilt(runtime.Pictures, GameArt.Builders.Keys);
+        // Pictures are built when first drawn (a window's atlas uploads them and drops the pixels), or
+        // when first measured; nothing is built here.
+        GameArt.Register(runtime.Pictures);
         runtime.Skeletons.Register(new HeroArt());
+        var soundsAt = clock.ElapsedMilliseconds;
         GameSound.Register(runtime.Audio);
-        Log.Info($"content: {runtime.Pictures.Count} pictures{(runtime.Settings.Headless ? " registered" : " built")}, {GameSound.Groups.Count} sound groups and {GameSound.Playlists.Count} tunes in {clock.ElapsedMilliseconds} ms");
+        Log.Info($"content: {runtime.Pictures.Count} pictures registered, {GameSound.Groups.Count} sound groups and {GameSound.Playlists.Count} tunes in {clock.ElapsedMilliseconds} ms ({clock.ElapsedMilliseconds - soundsAt} ms of it waiting for the sounds)");
     }
 }

@@ -40,7 +40,7 @@ public static class GameplayHud
         var bar = Node(scene, back, "ProcessHealth", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         bar.GetComponent<UiRect>()!.Stretch(new Thickness(6, 6, 6, 6));
         var fill = Picture(bar, Health.BAR_3, ImageType.Filled);
-        fill.Color = new Color(240, 70, 80);
+        fill.Color = Color.White;
         health.processHealth = fill;
         var lifeIcon = Node(scene, healthBox, "LifeIcon", new Vector2(0, 0.5f), new Vector2(420, 0), new Vector2(64, 64));
         Picture(lifeIcon, "icon/life", ImageType.Simple);

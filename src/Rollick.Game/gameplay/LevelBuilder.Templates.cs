@@ -27,9 +27,9 @@ public static partial class LevelBuilder
     // The node's own object with its components; the assembler names and places it and builds its children.
     private static GameObject BuildObject(LevelNode node)
     {
-        var spec = C.Standard.Get(node.Template);
-        var o = new GameObject(node.Name) { Tag = C.TagOf(spec, node), Layer = spec.Layer };
-        var size = spec.Field("size")?.Kind == FieldKind.Vector ? node.Fields.Vector("size") : spec.Size;
+        var template = C.Standard.Get(node.Template);
+        var o = new GameObject(node.Name) { Tag = C.TagOf(template, node), Layer = template.Layer };
+        var size = template.Field("size")?.Kind == FieldKind.Vector ? node.Fields.Vector("size") : template.Size;
         switch (node.Template)
         {
             case C.COIN: Coin(o, node.Fields.Int("coin"), node.Fields.Int("score"), node.Fields.Bool("video"), node.Fields.Bool("bag"), node.Fields.Int("id")); break;

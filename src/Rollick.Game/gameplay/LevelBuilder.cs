@@ -44,6 +44,10 @@ public static partial class LevelBuilder
         var shapes = root.GetComponentsInChildren<TerrainShape>(includeInactive: true);
         foreach (var shape in shapes) DressTerrain(shape.GameObject, shape.Piece, file.Theme);
         foreach (var decor in root.GetComponentsInChildren<DecorLook>(includeInactive: true)) decor.Apply(file.Theme);
+
+        var backdrop = new GameObject("Backdrop");
+        backdrop.AddComponent(new ParallaxBackdrop { Theme = file.Theme });
+        backdrop.Transform.SetParent(root.Transform, keepWorld: false);
     }
 
     private static GameObject? FindNamed(Transform under, string? name)

@@ -63,7 +63,7 @@ public sealed class ElementLevel : Component
         if (level > GameData.LevelUnlock) return;
         GameData.LevelUnlock = level;
         MapController.instance?.RefreshEntries();
-        if (level > Constants.MAX_LEVEL)
+        if (level > Constants.MAX_LEVEL || !Gameplay.Levels.LevelLibrary.InContent(Runtime.Assets.ContentRoot).Exists(level))
         {
             ComingSoon.Setup()?.Show();
             return;

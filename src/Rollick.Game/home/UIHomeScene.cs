@@ -94,7 +94,8 @@ public sealed partial class UIHomeScene : Component
     /// <summary>Plays the current level, or offers the refill without lives, or says all levels are done.</summary>
     public void PlayButtonClick()
     {
-        if (GameData.LevelUnlock > Constants.MAX_LEVEL)
+        // Levels whose files are not built yet are not offered: the next ones come with later worlds.
+        if (GameData.LevelUnlock > Constants.MAX_LEVEL || !Gameplay.Levels.LevelLibrary.InContent(Runtime.Assets.ContentRoot).Exists(GameData.LevelUnlock))
         {
             ComingSoon.Setup()?.Show();
             return;

@@ -14,6 +14,5 @@ public static class PopupReport
         if (BoxController.HasInstance)
             foreach (var box in BoxController.Instance.Stack) list.Add(box.iDPopup);
         report["popups"] = list;
-        report["time_scale"] = Foundation.GameRuntime.Current.Time.TimeScale;
     }
 }

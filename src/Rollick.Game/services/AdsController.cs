@@ -29,13 +29,19 @@ public sealed partial class AdsController : Singleton<AdsController>
     /// <summary>The mode asked for on the command line; null follows the stored setting.</summary>
     public static VideoMode? LaunchMode { get; set; }
 
-    /// <summary>The mode in force: the command line's, else the stored setting, else ready.</summary>
+    /// <summary>
+    /// The mode in force: the command line's, else the stored setting, else ready in a window and
+    /// none headless, where an unasked-for break (a pickup's video offer) would change the timing
+    /// of a scripted run; a headless run that wants videos says --video ready.
+    /// </summary>
     public static VideoMode Mode
     {
         get
         {
             if (LaunchMode is { } m) return m;
-            return ParseMode(GameRuntime.Current.Store.GetString(MODE_KEY, "ready")) ?? VideoMode.Ready;
+            var runtime = GameRuntime.Current;
+            if (runtime.Store.HasKey(MODE_KEY) && ParseMode(runtime.Store.GetString(MODE_KEY)) is { } stored) return stored;
+            return runtime.Settings.Headless ? VideoMode.None : VideoMode.Ready;
         }
     }
 
@@ -52,8 +58,13 @@ public sealed partial class AdsController : Singleton<AdsController>
     /// <summary>Whether a break is on screen.</summary>
     public bool IsShowing => showing is { IsDestroyed: false } && showing.GameObject.ActiveInHierarchy;
 
-    // Runs once the controller is live (routines can start): load the first video.
-    protected override void OnEnable() => Init();
+    // Runs once the controller is live (routines can start): load the first video, also when the
+    // services start-up already called Init before the controller could run routines.
+    protected override void OnEnable()
+    {
+        Init();
+        LoadRewardedAd();
+    }
 
     /// <summary>Sets up the stand-in and requests the first video.</summary>
     public override void Init()

@@ -35,9 +35,9 @@ public sealed class SDKInitializer : Component
         MessagingAttached = false;
         CheckDependencies();
         StartPlatformComponents();
+        steps.Add("social");
         if (!SocialService.IsInitialized)
         {
-            steps.Add("social");
             SocialService.Initialize(OnSocialInitComplete, OnHideGame);
         }
         else
@@ -122,11 +122,7 @@ public sealed class SDKInitializer : Component
     {
         yield return Wait.EndOfFrame;
         steps.Add("rewarded_video");
-        var ads = AdsController.Instance;
-        ads.Init();
-        // The gateway's own first request runs while it is being created, before it is live, and
-        // then does nothing; asking again once it is live starts the first load.
-        ads.LoadRewardedAd();
+        AdsController.Instance.Init();
         // The local gateway is initialised when Init returns; that is its ready notification.
         StartAttribution();
     }

@@ -5,19 +5,24 @@ namespace Rollick.Engine.Tests.Drawing;
 
 public sealed class AtlasPackerTests
 {
+    // Pages that start short and grow (first height under the page size) take pictures in the order
+    // they are first drawn, not tallest first.
     [Theory]
-    [InlineData(1, 300, 8, 120)]
-    [InlineData(2, 60, 200, 400)]
-    [InlineData(3, 500, 2, 40)]
-    public void Every_picture_is_placed_inside_a_page_without_touching_another(int seed, int count, int minSide, int maxSide)
+    [InlineData(1, 300, 8, 120, 1024, true)]
+    [InlineData(2, 60, 200, 400, 1024, true)]
+    [InlineData(3, 500, 2, 40, 1024, true)]
+    [InlineData(4, 300, 8, 120, 64, false)]
+    [InlineData(5, 60, 200, 400, 16, false)]
+    [InlineData(6, 500, 2, 40, 32, true)]
+    public void Every_picture_is_placed_inside_a_page_without_touching_another(int seed, int count, int minSide, int maxSide, int firstHeight, bool tallestFirst)
     {
         const int PAGE = 1024, PAD = 2, RESERVED = 8;
         var random = new Random(seed);
-        var sizes = Enumerable.Range(0, count).Select(_ => new Point(random.Next(minSide, maxSide), random.Next(minSide, maxSide)))
-            .OrderByDescending(s => s.Y).ToList();
+        var sizes = Enumerable.Range(0, count).Select(_ => new Point(random.Next(minSide, maxSide), random.Next(minSide, maxSide))).ToList();
+        if (tallestFirst) sizes = sizes.OrderByDescending(s => s.Y).ToList();
         sizes.Add(new Point(PAGE + 10, 30));
 
-        var packer = new AtlasPacker(PAGE, PAD, RESERVED);
+        var packer = new AtlasPacker(PAGE, PAD, RESERVED, firstHeight);
         var placed = sizes.Select(s => (Size: s, Spot: packer.Place(s.X, s.Y))).ToList();
 
         foreach (var (size, (page, at)) in placed)
@@ -34,5 +39,25 @@ public sealed class AtlasPackerTests
                     Assert.False(rects[i].Intersects(rects[j]), $"page {group.Key}: {rects[i]} overlaps {rects[j]}");
         }
         Assert.False(packer.IsShared(placed[^1].Spot.Page), "a picture wider than a page gets a page of its own");
+    }
+
+    [Fact]
+    public void A_short_page_doubles_its_height_before_a_second_page_opens()
+    {
+        var packer = new AtlasPacker(1024, 2, 8, 64);
+        packer.AddPage();
+        Assert.Equal(new Point(1024, 64), packer.PageDimensions(0));
+        var heights = new List<int> { 64 };
+        // 60 tall with padding: one shelf per row of ten, so rows fill the page downwards.
+        for (var i = 0; i < 160; i++)
+        {
+            var (page, _) = packer.Place(96, 56);
+            Assert.Equal(0, page);
+            if (heights.Count == 0 || heights[^1] != packer.PageDimensions(0).Y) heights.Add(packer.PageDimensions(0).Y);
+        }
+        Assert.Equal([64, 128, 256, 512, 1024], heights);
+        Assert.Equal(1, packer.Place(96, 56).Page);
+        // Its first shelf lies below the reserved corner: 8 + 60 needs the second height.
+        Assert.Equal(new Point(1024, 128), packer.PageDimensions(1));
     }
 }

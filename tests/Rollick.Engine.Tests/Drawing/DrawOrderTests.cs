@@ -122,9 +122,9 @@ public sealed class DrawOrderTests
 
     private static void Build(Scene scene, string objects)
     {
-        foreach (var spec in objects.Split(';', StringSplitOptions.TrimEntries))
+        foreach (var entry in objects.Split(';', StringSplitOptions.TrimEntries))
         {
-            var f = spec.Split(' ');
+            var f = entry.Split(' ');
             var parent = f.Length > 4 ? scene.Find(f[4])!.Transform : null;
             var o = scene.CreateObject(f[0], parent);
             o.AddComponent(new Marker

@@ -48,7 +48,7 @@ public sealed class HeadlessRunTests : IDisposable
         File.WriteAllText(script, "# checks\n0.5 expect scene 1\n");
         var (code, report) = Run("--input", script);
         Assert.Equal(Launcher.EXIT_RUN_FAILED, code);
-        Assert.Contains("bad.input:2: expected scene to be 1, but it was 2", report["script"]!["failures"]![0]!.GetValue<string>());
+        Assert.Contains("bad.input:2: expected scene to be 1, but it was 0", report["script"]!["failures"]![0]!.GetValue<string>());
     }
 
     [Fact]

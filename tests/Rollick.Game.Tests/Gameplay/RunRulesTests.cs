@@ -52,6 +52,8 @@ public sealed class RunRulesTests
     public void A_declined_revive_restarts_at_the_checkpoint_with_its_score()
     {
         using var play = new PlayFixture(3, lives: 3);
+        // The run rule alone: decline at once instead of waiting out the revive popup's countdown.
+        LevelFlow.ShowRevive = LevelFlow.DeclineRevive;
         PlayFixture.Controller.curScore = 70;
         play.Teleport(CHECKPOINT);
         Assert.True(GameData.checkPoint);

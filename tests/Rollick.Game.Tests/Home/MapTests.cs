@@ -92,10 +92,12 @@ public sealed class MapTests
         Assert.True(Loading.IsLoading);
     }
 
-    [Fact]
-    public void Play_after_the_last_level_opens_coming_soon_with_its_close_button()
+    [Theory]
+    [InlineData(135)] // after the last level
+    [InlineData(11)] // a level whose file is not built yet
+    public void Play_beyond_the_built_levels_opens_coming_soon_with_its_close_button(int unlocked)
     {
-        using var run = HomeWith(135);
+        using var run = HomeWith(unlocked);
         UIHomeScene.instance!.PlayButtonClick();
         run.Step();
         var soon = ComingSoon.instance!;
@@ -112,7 +114,7 @@ public sealed class MapTests
     public void The_level_loading_panel_shows_the_world_of_the_level_and_takes_at_least_a_second(int level, string background)
     {
         using var run = HomeWith(level);
-        UIHomeScene.instance!.PlayButtonClick();
+        Loading.LoadScene(level, Constants.SCENE.SCENE_GAMEPLAY);
         Assert.Equal(background, Loading.imgBackground.Picture);
         run.StepSeconds(0.9f);
         Assert.Equal(Constants.SCENE.SCENE_HOME, run.Scene);

@@ -112,6 +112,8 @@ public sealed class RefillPopupTests
 
     private static void WatchVideo(GameRun run, Action offer)
     {
+        // The gateway's first request runs before it is live; ask once it is.
+        AdsController.Instance.LoadRewardedAd();
         for (var i = 0; i < 600 && !AdsController.Instance.IsRewardedVideoAvailable; i++) run.Step();
         Assert.True(AdsController.Instance.IsRewardedVideoAvailable);
         offer();

@@ -21,9 +21,9 @@ public static class GameArt
     }
 
     /// <summary>
-    /// Builds the named pictures now, spread over the cores, and registers them as built (the
-    /// library builds one picture at a time behind its lock, so an atlas that wants everything at
-    /// once should come here first).
+    /// Builds the named pictures now, spread over the cores, and registers them as built: for tools
+    /// that want many pictures' pixels at once. The game needs none of this: a window's atlas builds
+    /// each picture when it is first drawn, and `PictureLibrary.Prewarm` builds a scene's set together.
     /// </summary>
     public static void RegisterBuilt(PictureLibrary pictures, IEnumerable<string> names)
     {

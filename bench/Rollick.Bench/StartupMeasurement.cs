@@ -1,0 +1,84 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.RegularExpressions;
+
+namespace Rollick.Bench;
+
+/// <summary>
+/// Cold start: the game (the Rollick.dll next to this bench, so the same build) is started as a
+/// fresh process per run, three runs per case, and the median is printed against the 1 s budget.
+/// Window runs (use xvfb-run) are timed to the first frame drawn, as the game logs it from its own
+/// process start time; headless runs to the end of a one-frame run, as this process sees it.
+/// </summary>
+public static partial class StartupMeasurement
+{
+    private const double BUDGET_MS = 1000;
+    private const int RUNS = 3;
+
+    private static readonly (string Name, bool Window, string[] Args)[] cases =
+    [
+        ("window, plain start", true, ["--seconds", "1"]),
+        ("window, level 1", true, ["--level", "1", "--seconds", "1"]),
+        ("window, art", true, ["--scene", "art", "--seconds", "1"]),
+        ("headless, 1 frame", false, ["--headless", "--frames", "1"]),
+    ];
+
+    public static void Run()
+    {
+        var game = Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
+        Console.WriteLine($"{"case",-20} {"first frame",12} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms)");
+        foreach (var (name, window, args) in cases)
+        {
+            var runs = Enumerable.Range(0, RUNS).Select(_ => Once(game, args, window)).Where(r => r is not null).Select(r => r!.Value).ToList();
+            if (runs.Count == 0)
+            {
+                Console.WriteLine($"{name,-20} failed (for window runs: is a display there? use xvfb-run)");
+                continue;
+            }
+            var firstFrame = Median(runs.Select(r => r.FirstFrame));
+            var verdict = firstFrame <= BUDGET_MS ? "within" : "OVER";
+            Console.WriteLine($"{name,-20} {firstFrame,12:0} {Median(runs.Select(r => r.Wall)),8:0} {Median(runs.Select(r => r.Content)),16:0}   {verdict} budget");
+        }
+    }
+
+    /// <summary>One cold run: ms to the first frame (headless: to the end of the run), wall ms to exit, ms of the content install.</summary>
+    private static (double FirstFrame, double Wall, double Content)? Once(string game, string[] args, bool window)
+    {
+        var dataDir = Directory.CreateTempSubdirectory("rollick-startup-").FullName;
+        try
+        {
+            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in new[] { game }.Concat(args).Concat(["--mute", "--data-dir", dataDir])) start.ArgumentList.Add(a);
+            var clock = Stopwatch.StartNew();
+            using var child = Process.Start(start)!;
+            _ = child.StandardOutput.ReadToEndAsync();
+            _ = child.StandardError.ReadToEndAsync();
+            child.WaitForExit();
+            var wall = clock.Elapsed.TotalMilliseconds;
+            if (child.ExitCode != 0) return null;
+            var log = File.ReadAllText(Path.Combine(dataDir, "rollick.log"));
+            var content = Number(ContentLine().Match(log));
+            if (!window) return (wall, wall, content);
+            var first = FirstFrameLine().Match(log);
+            return first.Success ? (Number(first), wall, content) : null;
+        }
+        finally
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+    }
+
+    private static double Number(Match m) => m.Success ? double.Parse(m.Groups[1].Value, CultureInfo.InvariantCulture) : double.NaN;
+
+    private static double Median(IEnumerable<double> values)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted[sorted.Length / 2];
+    }
+
+    [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
+    private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"content: .* in (\d+) ms")]
+    private static partial Regex ContentLine();
+}

@@ -1,0 +1,157 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Rollick.Engine.Drawing;
+
+namespace Rollick.Engine.Tests.Drawing;
+
+/// <summary>What the atlas keeps on the card and in memory: pictures built on first draw, once, pixels dropped, large textures released and rebuilt.</summary>
+[Collection(WindowCollection.NAME)]
+public sealed class AtlasResidencyTests
+{
+    [DisplayFact]
+    public void A_picture_is_built_once_when_first_drawn_and_its_pixels_are_dropped_but_its_shape_stays()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "a", 10, 12, seed: 1);
+        Register(library, builds, "b", 30, 20, seed: 2);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            atlas.Sync(library);
+            Assert.Equal(0, atlas.RegionCount);
+            Assert.Empty(builds);
+
+            for (var frame = 0; frame < 5; frame++)
+            {
+                Assert.True(atlas.TryGet("a", out var a), "a picture drawn for the first time is not there in that frame");
+                Assert.Equal(new Rectangle(a.Bounds.X, a.Bounds.Y, 10, 12), a.Bounds);
+                atlas.TryGet("a", out _);
+                atlas.Sync(library);
+            }
+            Assert.Equal(1, builds["a"]);
+            Assert.False(builds.ContainsKey("b"), "a picture never drawn was built");
+            Assert.Equal(1, atlas.RegionCount);
+            Assert.False(library.HoldsPixels("a"), "the library still holds the pixels of an uploaded picture");
+            Assert.Equal(new PictureShape(10, 12, 0.25f, 0.75f, default), library.Describe("a"));
+            Assert.Equal(1, builds["a"]);
+            Assert.False(atlas.TryGet("nothing/here", out _));
+        });
+    }
+
+    [DisplayFact]
+    public void Pixels_land_where_the_region_says_and_survive_the_page_growing_under_them()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "first", 40, 50, seed: 7);
+        for (var i = 0; i < 120; i++) Register(library, builds, $"fill/{i}", 60 + i % 7, 70 + i % 5, seed: 100 + i);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            atlas.Sync(library);
+            Assert.True(atlas.TryGet("first", out var first));
+            var page = first.Texture;
+            Assert.Equal(TextureAtlas.FIRST_PAGE_HEIGHT, page.Height);
+            for (var i = 0; i < 120; i++) Assert.True(atlas.TryGet($"fill/{i}", out _));
+
+            Assert.NotSame(page, first.Texture);
+            Assert.True(first.Texture.Height > TextureAtlas.FIRST_PAGE_HEIGHT, "the page did not grow");
+            Assert.Equal(new Vector2(first.Bounds.Left, first.Bounds.Top) / new Vector2(first.Texture.Width, first.Texture.Height), first.UvMin);
+            AssertPixels(first, Pixels(40, 50, 7));
+            Assert.True(atlas.TryGet("fill/119", out var last));
+            AssertPixels(last, Pixels(60 + 119 % 7, 70 + 119 % 5, 219));
+            Assert.Equal(121, atlas.RegionCount);
+        });
+    }
+
+    [DisplayFact]
+    public void A_large_picture_gets_its_own_texture_which_is_released_when_idle_and_rebuilt_when_drawn_again()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "bg", TextureAtlas.LARGE_SIDE + 100, 300, seed: 3);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device) { IdleFrames = 3 };
+            atlas.Sync(library);
+            Assert.True(atlas.TryGet("bg", out var bg));
+            Assert.True(bg.OwnTexture);
+            Assert.Equal((TextureAtlas.LARGE_SIDE + 100, 300), (bg.Texture.Width, bg.Texture.Height));
+            Assert.Equal((Vector2.Zero, Vector2.One), (bg.UvMin, bg.UvMax));
+            AssertPixels(bg, Pixels(TextureAtlas.LARGE_SIDE + 100, 300, 3));
+            var firstTexture = bg.Texture;
+
+            for (var frame = 0; frame < 3; frame++) atlas.Sync(library);
+            Assert.True(atlas.TryFind("bg", out _), "released before it was idle for the whole period");
+            atlas.Sync(library);
+            Assert.False(atlas.TryFind("bg", out _), "an idle large texture was kept");
+            Assert.Equal(0, atlas.OwnTextureCount);
+            Assert.True(firstTexture.IsDisposed);
+
+            Assert.True(atlas.TryGet("bg", out var again), "a released picture is not rebuilt when drawn again");
+            Assert.Equal(2, builds["bg"]);
+            Assert.False(again.Texture.IsDisposed);
+            AssertPixels(again, Pixels(TextureAtlas.LARGE_SIDE + 100, 300, 3));
+        });
+    }
+
+    [DisplayFact]
+    public void Prewarmed_pictures_are_ready_before_they_are_drawn_and_a_replaced_or_broken_one_is_handled()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "p/small", 8, 8, seed: 1);
+        Register(library, builds, "p/tall", 16, 90, seed: 2);
+        Register(library, builds, "p/bg", TextureAtlas.LARGE_SIDE + 1, 20, seed: 3);
+        library.Register("p/broken", () => throw new InvalidDataException("bad recipe"));
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            library.Prewarm(["p/small", "p/tall", "p/bg", "p/broken", "p/unknown"]);
+            atlas.Sync(library);
+            Assert.Equal(3, atlas.RegionCount);
+            foreach (var name in new[] { "p/small", "p/tall", "p/bg" })
+            {
+                Assert.True(atlas.TryFind(name, out _), $"{name} was not prewarmed");
+                Assert.False(library.HoldsPixels(name));
+            }
+            Assert.False(atlas.TryGet("p/broken", out _));
+
+            // Registered anew with another size: the next frame draws the new one.
+            Register(library, builds, "p/small", 12, 6, seed: 9);
+            atlas.Sync(library);
+            Assert.True(atlas.TryGet("p/small", out var replaced));
+            Assert.Equal((12, 6), (replaced.Bounds.Width, replaced.Bounds.Height));
+            AssertPixels(replaced, Pixels(12, 6, 9));
+        });
+    }
+
+    private static void Register(PictureLibrary library, Dictionary<string, int> builds, string name, int w, int h, int seed) =>
+        library.Register(name, () =>
+        {
+            lock (builds) builds[name] = builds.GetValueOrDefault(name) + 1;
+            return new Picture(w, h, Pixels(w, h, seed), 0.25f, 0.75f);
+        });
+
+    private static byte[] Pixels(int w, int h, int seed)
+    {
+        var data = new byte[w * h * 4];
+        new Random(seed).NextBytes(data);
+        return data;
+    }
+
+    private static void AssertPixels(AtlasRegion region, byte[] expected)
+    {
+        var b = region.Bounds;
+        var actual = new byte[b.Width * b.Height * 4];
+        region.Texture.GetData(0, b, actual, 0, actual.Length);
+        Assert.True(expected.AsSpan().SequenceEqual(actual), $"the pixels at {b} on the card are not the picture's");
+    }
+
+    private static void OnDevice(Action<GraphicsDevice> test) => SharedWindow.Run(test);
+}
