@@ -106,10 +106,10 @@ public sealed class PopupGift : BaseBox, IFinishingBox
         if (gifts is null) { Close(); Finish(); yield break; }
         var reward = GiftBoxRules.Open(gifts, level, Runtime.Random);
         var claim = UIClaimResourcePanel.Setup(reward);
-        Close();
-        if (claim is null) { Finish(); yield break; }
+        if (claim is null) { Close(); Finish(); yield break; }
         claim.OnCloseBox = Finish;
         claim.Show();
+        Close();
     }
 
     /// <summary>Builds "Box/PopupGift".</summary>

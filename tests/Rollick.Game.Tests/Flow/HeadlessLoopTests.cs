@@ -15,6 +15,9 @@ public sealed class HeadlessLoopTests
             using (var store = SettingsStore.Open(Path.Combine(folder, "settings.db")))
             {
                 store.SetInt("res_Life", 3);
+                // Level 1's gift box was taken already, so the level-complete popup comes next.
+                store.SetInt(Rollick.Game.State.GameData.GiftBoxKey(1), 1);
+                store.SetInt(Rollick.Game.Foundation.Constants.KEY.RATED, 1);
                 store.Commit();
             }
             var route = File.ReadAllLines(Path.Combine(RoutesFolder(), "Level1.input")).Where(l => !l.Contains("expect"));

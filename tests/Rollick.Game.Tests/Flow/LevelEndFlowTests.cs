@@ -1,3 +1,4 @@
+using Rollick.Game.Home;
 using Rollick.Game.Gameplay;
 using Rollick.Game.Popups;
 using Rollick.Game.State;
@@ -11,6 +12,7 @@ public sealed class LevelEndFlowTests
     {
         using var flow = new FlowFixture(level: 1);
         GameData.Rated = true;
+        GameData.SetLevelRecieveGiftBox(1, true); // the gift box has its own flow test
         flow.Finish();
         flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UILevelCompletePopup)), what: "the level-complete popup");
         Assert.Equal(1f, flow.TimeScale);
@@ -39,13 +41,17 @@ public sealed class LevelEndFlowTests
     }
 
     [Fact]
-    public void A_popup_another_screen_owns_is_skipped_when_it_is_not_built_yet()
+    public void Level_1_gives_its_free_gift_box_first_and_the_level_complete_popup_follows_its_prize()
     {
-        // Level 1 gives its gift box first; the gift popup belongs to the rewards screens.
         using var flow = new FlowFixture(level: 1);
         flow.Finish();
-        flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UILevelCompletePopup)));
         Assert.Equal(LevelEndStep.Gift, UIGameController.instance!.LastLevelEndStep);
+        flow.Click("ClaimFreeGift");
+        flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UIClaimResourcePanel)), what: "the gift's prize");
+        Assert.True(GameData.GetLevelRecieveGiftBox(1));
+        Assert.False(BoxController.Instance.IsOpen(nameof(UILevelCompletePopup)));
+        flow.Click("ClaimClick");
+        flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UILevelCompletePopup)), what: "the level-complete popup");
     }
 
     [Fact]
@@ -53,6 +59,7 @@ public sealed class LevelEndFlowTests
     {
         using var flow = new FlowFixture(level: 1);
         GameData.Rated = true;
+        GameData.SetLevelRecieveGiftBox(1, true); // the gift box has its own flow test
         flow.StepSeconds(2); // the first video loads
         flow.Finish();
         flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UILevelCompletePopup)));
