@@ -10,5 +10,6 @@ public static class ShopTemplates
     {
         runtime.Assets.RegisterTemplate(Constants.AssetPaths.SHOP_BOX, UIShopPanel.BuildTemplate);
         runtime.Assets.RegisterTemplate(Constants.AssetPaths.NOT_ENOUGH_COINS, NotEnoughCoins.BuildTemplate);
+        runtime.Assets.RegisterTemplate(Constants.AssetPaths.POPUP_NEW_CHARACTER, PopupNewCharacter.BuildTemplate);
     }
 }
