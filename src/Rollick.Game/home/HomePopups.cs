@@ -17,19 +17,12 @@ public static class HomePopups
     /// <summary>The daily reward panel; true when it opened.</summary>
     public static bool ShowDailyReward(bool closeButton)
     {
-        var box = BoxController.LoadByPath(Constants.AssetPaths.DAILY_BOX);
-        if (box is null) return false;
-        // The panel decides its close button itself from the two day indexes; this says which we expect.
-        Log.Info($"daily reward opened from home (close button {(closeButton ? "shown" : "hidden")})");
-        box.Show();
+        var panel = Rewards.UIDailyRewardPanel.Setup();
+        if (panel is null) return false;
+        panel.Show(closeButton);
         return true;
     }
 
     /// <summary>The shared reward screen for items already granted.</summary>
-    public static void ShowClaim(params ResourceItem[] items)
-    {
-        var box = BoxController.LoadByPath(Constants.AssetPaths.CLAIM_RESOURCE_BOX);
-        if (box is null) return;
-        box.Show();
-    }
+    public static void ShowClaim(params ResourceItem[] items) => UIClaimResourcePanel.Setup(items)?.Show();
 }
