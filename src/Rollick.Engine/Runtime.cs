@@ -142,6 +142,7 @@ public sealed partial class Runtime : IDisposable
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
         if (paused) Store.Commit();
     }

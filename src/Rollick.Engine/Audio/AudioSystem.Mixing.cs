@@ -60,6 +60,8 @@ public sealed partial class AudioSystem
         set { mixerMuted = value; volumesDirty = true; }
     }
 
+    private bool away;
+
     /// <summary>Silence for this run only (--mute); nothing is stored.</summary>
     public bool RunMuted
     {
@@ -91,8 +93,18 @@ public sealed partial class AudioSystem
         }
     }
 
-    public bool IsMusicAudible => !playlistMuted && !runMuted && musicVolume > 0f;
-    public bool AreEffectsAudible => !mixerMuted && !runMuted && effectsVolume > 0f;
+    /// <summary>
+    /// Silence while the game is paused away from the player (the window lost focus and the
+    /// player's setting pauses it then); the music runs on silently and nothing is stored.
+    /// </summary>
+    public bool Away
+    {
+        get => away;
+        set { away = value; volumesDirty = true; }
+    }
+
+    public bool IsMusicAudible => !playlistMuted && !runMuted && !away && musicVolume > 0f;
+    public bool AreEffectsAudible => !mixerMuted && !runMuted && !away && effectsVolume > 0f;
 
     private void LoadSettings()
     {

@@ -68,6 +68,20 @@ public sealed class AudioMuteTests
     }
 
     [Fact]
+    public void Losing_focus_silences_the_game_until_it_comes_back_and_stores_nothing()
+    {
+        var store = SettingsStore.InMemory();
+        using var test = new TestRuntime(store);
+        var audio = test.Runtime.Audio;
+
+        test.Runtime.SetPaused(true);
+        Assert.False(audio.IsMusicAudible || audio.AreEffectsAudible);
+        test.Runtime.SetPaused(false);
+        Assert.True(audio.IsMusicAudible && audio.AreEffectsAudible);
+        Assert.False(store.HasKey(AudioSystem.MUSIC_MUTED_KEY) || store.HasKey(AudioSystem.MIXER_MUTED_KEY));
+    }
+
+    [Fact]
     public void The_report_tells_the_playlist_and_the_mutes()
     {
         using var test = new TestRuntime();
