@@ -153,6 +153,22 @@ public static partial class PopupKit
         return o.Transform;
     }
 
+    /// <summary>
+    /// The stage of a development scene: a camera, a full-screen canvas and a sky-blue backdrop;
+    /// returns the canvas object, under which the stage puts its buttons.
+    /// </summary>
+    public static GameObject DevelopmentStage(Rollick.Engine.Scenes.Scene scene)
+    {
+        scene.CreateObject("Main Camera");
+        var root = scene.CreateObject("Showcase");
+        root.AddComponent<Canvas>().SortingLayer = "UI";
+        root.AddComponent<UiRect>().Stretch();
+        var back = Child(root.Transform, "Backdrop").AddComponent<Image>();
+        back.Rect.Stretch();
+        back.Color = new Color(120, 190, 240);
+        return root;
+    }
+
     public static GameObject Child(Transform parent, string name)
     {
         var o = new GameObject(name);

@@ -17,14 +17,7 @@ public static class PopupShowcase
 
     public static void Build(Scene scene)
     {
-        scene.CreateObject("Main Camera");
-        var root = scene.CreateObject("Showcase");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayer = "UI";
-        root.AddComponent<UiRect>().Stretch();
-        var back = PopupKit.Child(root.Transform, "Backdrop").AddComponent<Image>();
-        back.Rect.Stretch();
-        back.Color = new Color(120, 190, 240);
+        var root = PopupKit.DevelopmentStage(scene);
         var ground = PopupKit.Child(root.Transform, "Ground").AddComponent<Image>();
         ground.Rect.Place(new Vector2(0.5f, 1), Vector2.Zero, new Vector2(1920, 260), new Vector2(0.5f, 1));
         ground.Color = new Color(90, 180, 80);

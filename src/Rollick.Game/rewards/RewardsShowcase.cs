@@ -12,14 +12,7 @@ public static class RewardsShowcase
 
     public static void Build(Scene scene)
     {
-        scene.CreateObject("Main Camera");
-        var root = scene.CreateObject("Showcase");
-        var canvas = root.AddComponent<Canvas>();
-        canvas.SortingLayer = "UI";
-        root.AddComponent<UiRect>().Stretch();
-        var back = PopupKit.Child(root.Transform, "Backdrop").AddComponent<Image>();
-        back.Rect.Stretch();
-        back.Color = new Color(120, 190, 240);
+        var root = PopupKit.DevelopmentStage(scene);
         var y = 60f;
         void Add(string name, Action open)
         {
