@@ -19,6 +19,7 @@ public static class CommandLine
           --seed N                    seed every random draw, for repeatable runs
           --scene NAME                open a development scene (sampler)
           --video ready|none|fail     how the rewarded-video stand-in behaves
+          --clock YYYY-MM-DDTHH:MM    development: the device clock starts at this moment (UTC) and runs with the game
           --fullscreen, --windowed    start in fullscreen or in a window
           --mute                      no sound for this run
           --help                      this text
@@ -49,6 +50,7 @@ public static class CommandLine
                 "--seed" => o with { Seed = Int(arg, Value()) },
                 "--scene" => o with { Scene = Value() },
                 "--video" => o with { Video = OneOf(arg, Value(), "ready", "none", "fail") },
+                "--clock" => o with { ClockStart = Moment(arg, Value()) },
                 "--fullscreen" => o with { FullScreen = true },
                 "--windowed" => o with { FullScreen = false },
                 "--mute" => o with { Mute = true },
@@ -81,6 +83,9 @@ public static class CommandLine
 
     private static string OneOf(string arg, string value, params string[] allowed) =>
         Array.IndexOf(allowed, value) >= 0 ? value : throw new UsageException($"{arg} '{value}': use one of {string.Join(", ", allowed)}");
+
+    private static DateTime Moment(string arg, string value) =>
+        Development.DevelopmentClock.Parse(value) ?? throw new UsageException($"{arg} '{value}' is not a moment; write it as 2026-01-02T12:00 (UTC)");
 
     private static int Int(string arg, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{arg} '{value}' is not a whole number");

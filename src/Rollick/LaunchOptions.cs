@@ -16,6 +16,9 @@ public sealed record LaunchOptions
     public int? Seed { get; init; }
     public string? Scene { get; init; }
     public string? Video { get; init; }
+
+    /// <summary>Development: the device clock starts here (UTC) instead of the system's.</summary>
+    public DateTime? ClockStart { get; init; }
     public bool? FullScreen { get; init; }
     public bool Mute { get; init; }
     public bool Help { get; init; }
