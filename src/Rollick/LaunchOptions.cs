@@ -17,6 +17,9 @@ public sealed record LaunchOptions
     public string? Scene { get; init; }
     public string? Video { get; init; }
 
+    /// <summary>Development: <see cref="Video"/> holds from this moment of game time; before it no video loads.</summary>
+    public double? VideoFromSeconds { get; init; }
+
     /// <summary>Development: the device clock starts here (UTC) instead of the system's.</summary>
     public DateTime? ClockStart { get; init; }
     public bool? FullScreen { get; init; }

@@ -92,6 +92,7 @@ public static class Launcher
         runtime.Audio.RunMuted = options.Mute;
         var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
         RollickGame.Install(runtime, launch);
+        if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
         DevelopmentScenes.Register(runtime);
         if (options.Scene is { } sceneName)
         {

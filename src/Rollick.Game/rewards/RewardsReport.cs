@@ -6,7 +6,8 @@ namespace Rollick.Game.Rewards;
 
 /// <summary>
 /// Adds the daily reward, the wheel and the characters owned to the run report (--report), so a
-/// scripted run can check each reward flow with `expect daily.last_day_index 0` and the like.
+/// scripted run can check each reward flow with `expect daily.last_day_index 0` or
+/// `expect characters.CharacterMeow true`.
 /// </summary>
 public static class RewardsReport
 {
@@ -26,9 +27,9 @@ public static class RewardsReport
             ["price"] = GameData.CurrentPrices,
             ["tickets"] = GameData.GetTotalResource(ResourceType.FreeSpinTicket),
         };
-        var owned = new JsonArray();
+        var owned = new JsonObject();
         foreach (var character in Enum.GetValues<ResourceDetail>())
-            if (character is not (ResourceDetail.None or ResourceDetail.CharacterAny) && GameData.HasCharacter(character)) owned.Add(character.ToString());
+            if (character is not (ResourceDetail.None or ResourceDetail.CharacterAny) && GameData.HasCharacter(character)) owned[character.ToString()] = true;
         report["characters"] = owned;
     }
 }
