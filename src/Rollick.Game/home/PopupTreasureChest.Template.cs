@@ -24,23 +24,23 @@ public sealed partial class PopupTreasureChest
         box.imgGem = PopupKit.Icon(panel, "GemIcon", "icon/gem", new Vector2(480, -400), 56).Transform;
         box.txtGems = PopupKit.Label(panel, "Gems", "0", 44, new Vector2(590, -400), new Vector2(160, 60), PopupStyle.INK);
 
-        box.ball = PopupKit.Icon(panel, "Ball", "icon/gift", new Vector2(-620, -270), 120);
-        PopupKit.Label(panel, "PreviewHint", "can be inside!", 28, new Vector2(-620, -185), new Vector2(260, 36), PopupStyle.INK);
+        box.ball = PopupKit.Icon(panel, "Ball", "icon/gift", new Vector2(-560, -262), 110);
+        PopupKit.Label(panel, "PreviewHint", "can be inside!", 30, new Vector2(-370, -262), new Vector2(250, 40), PopupStyle.INK);
         KeyBar(panel, box);
 
         for (var i = 0; i < CHESTS; i++)
         {
-            var position = new Vector2(-560 + i % 5 * 280, -30 + i / 5 * 250);
+            var position = new Vector2(-560 + i % 5 * 280, -70 + i / 5 * 232);
             Chest(panel, box, i, position);
         }
 
-        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Tap a chest to open it", 40, new Vector2(0, 290), new Vector2(800, 56), PopupStyle.INK).GameObject;
-        var more = PopupKit.VideoButton(panel, "GetMoreKey", "MORE KEYS", new Vector2(-220, 390), box.GetMoreKey, out var spinner, new Vector2(420, 120));
+        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Tap a chest to open it", 38, new Vector2(0, 302), new Vector2(800, 50), PopupStyle.INK).GameObject;
+        var more = PopupKit.VideoButton(panel, "GetMoreKey", "MORE KEYS", new Vector2(-220, 400), box.GetMoreKey, out var spinner, new Vector2(420, 120));
         box.getMore = more.GameObject;
         box.spinner = spinner;
-        box.btnNoThanks = PopupKit.SecondaryButton(panel, "NoThanksClick", "NO, THANKS", new Vector2(220, 390), box.Close, new Vector2(360, 120)).GameObject;
-        box.objContinueContainer = PopupKit.PrimaryButton(panel, "ContinueClick", "CONTINUE", new Vector2(0, 390), box.Close, new Vector2(420, 120)).GameObject;
-        var noVideo = PopupKit.Label(panel, "NoVideo", "No video right now", 36, new Vector2(0, 290), new Vector2(600, 50), PopupStyle.RIBBON);
+        box.btnNoThanks = PopupKit.SecondaryButton(panel, "NoThanksClick", "NO, THANKS", new Vector2(220, 400), box.Close, new Vector2(360, 120)).GameObject;
+        box.objContinueContainer = PopupKit.PrimaryButton(panel, "ContinueClick", "CONTINUE", new Vector2(0, 400), box.Close, new Vector2(420, 120)).GameObject;
+        var noVideo = PopupKit.Label(panel, "NoVideo", "No video right now", 36, new Vector2(0, 302), new Vector2(600, 50), PopupStyle.RIBBON);
         box.notVideo = noVideo.GameObject;
         foreach (var o in new[] { box.getMore, box.btnNoThanks, box.objContinueContainer, box.notVideo }) o.SetActive(false);
         return root;
