@@ -89,7 +89,7 @@ public sealed partial class TryFreeCharacter
         tail.OutlineWidth = 0.05f;
         tail.SortingLayer = "Foreground";
         tail.SortingOrder = -1;
-        var word = Child(bubble, "Text", new Vector2(-0.26f, 0)).AddComponent<TextRenderer>();
+        var word = Child(bubble, "Text", new Vector2(-0.26f, -0.13f)).AddComponent<TextRenderer>();
         word.Text = "TRY";
         word.Size = 0.36f;
         word.Color = gold;
@@ -105,7 +105,7 @@ public sealed partial class TryFreeCharacter
         return bubble;
     }
 
-    // The notice that no video can be shown right now. Its first child's animator plays the pop
+    // The notice that no video can be shown right now (text sits on its baseline, hence the drop). Its first child's animator plays the pop
     // ("TextFx") each time it is shown; the notice hides itself again.
     private static GameObject Notice(GameObject o)
     {
