@@ -37,4 +37,15 @@ public sealed class TryCharacterLevelTests
         if (fault is null) Assert.Empty(issues);
         else Assert.Contains(issues, i => i.Contains("$.objects[1].position") && i.Contains(fault));
     }
+
+    [Fact]
+    public void The_solver_says_when_the_hero_cannot_reach_an_offered_character()
+    {
+        const string GROUND = "{ \"kind\": \"box\", \"rect\": [-10, -4, 60, 4], \"style\": \"grass\" },";
+        var json = LevelFixture.JSON
+            .Replace(GROUND, GROUND + " { \"kind\": \"edge\", \"points\": [[5, 9], [8, 9]], \"style\": \"wood\" },")
+            .Replace(ANCHOR, ANCHOR + ", { \"template\": \"TryFreeCharacter\", \"position\": [6.5, 9.5], \"fields\": { \"resourceDetail\": \"CharacterRobox\" } }");
+        var solution = LevelSolver.Solve(LevelFixture.Parse(json));
+        Assert.Contains(solution.Issues, i => i.Path == "$.objects[1].position" && i.Reason == "the solver cannot reach this TryFreeCharacter");
+    }
 }
