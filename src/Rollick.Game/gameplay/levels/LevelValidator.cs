@@ -6,7 +6,8 @@ namespace Rollick.Game.Gameplay.Levels;
 /// <summary>
 /// The design rules a well-formed level must also keep: one finish, one caged friend, camera
 /// limits that hold the start and the finish, a start over solid ground, nothing buried in
-/// terrain, characters on offer standing on the ground, unique pickup ids. The loader has already checked the schema and references.
+/// terrain, characters on offer standing on the ground, unique pickup ids. The loader has
+/// already checked the schema and references.
 /// </summary>
 public static class LevelValidator
 {
