@@ -23,6 +23,7 @@ public static partial class LevelBuilder
     private const float WOOD_TILE = 1.6f;
     private const string WOOD_GRAIN = "obj/wood_grain";
     private const string PLANK_LIP = "obj/plank_lip";
+    private const string STONE_BLOCKS = "obj/stone_blocks";
 
     /// <summary>
     /// Dresses an assembled level before it enters the scene: the root's <see cref="MapLevel"/>
@@ -107,10 +108,11 @@ public static partial class LevelBuilder
     {
         var look = o.AddComponent<TerrainRenderer>();
         look.Points = points;
-        var wooden = style == "wood";
-        look.FillPicture = wooden ? WOOD_GRAIN : $"theme/{theme}/terrain_fill";
-        look.FillColor = wooden ? Color.White : TerrainStyles.Tint(style);
-        look.FillTileSize = new Vector2(wooden ? WOOD_TILE : 2.5f);
+        // Wood and stone have pictures of their own; the rest tint the theme's ground.
+        var own = style switch { "wood" => WOOD_GRAIN, "stone" => STONE_BLOCKS, _ => null };
+        look.FillPicture = own ?? $"theme/{theme}/terrain_fill";
+        look.FillColor = own is null ? TerrainStyles.Tint(style) : Color.White;
+        look.FillTileSize = new Vector2(own is null ? 2.5f : WOOD_TILE);
         // Grass-like styles wear the theme's edge along their tops; stone and wood show their fill only.
         if (TerrainStyles.HasEdge(style))
         {
