@@ -114,7 +114,8 @@ public sealed partial class PopupTreasureChest : BaseBox
             getMore?.SetActive(false);
             btnNoThanks?.SetActive(false);
             objContinueContainer?.SetActive(true);
-            ShowBalances();
+            // The last prize still lands in the counters, which would otherwise stay a chest behind.
+            StartRoutine(Helper.StartAction(ShowBalances, REFRESH_SECONDS));
             return;
         }
         if (spent.State == ChestRoomState.NeedKeys)
