@@ -105,7 +105,7 @@ public sealed partial class PopupTreasureChest : BaseBox
         });
     }
 
-    // Step 5 of a chest: the buttons for the state the room is in, then the key bar.
+    // After a chest: the buttons for the state the room is in, then the key bar.
     private void ShowSpent(ChestKeySpent spent)
     {
         if (spent.State == ChestRoomState.Finished)
