@@ -6,8 +6,8 @@ namespace Rollick.Game.Tests.Flow;
 /// The reward and shop flows of tests/flows, replayed headless exactly as `tests/flows/play`
 /// plays them in a window: each step of a flow is one launch of the game (its `# args:` line,
 /// after its `# route:` level route when it names one), all steps sharing one fresh data folder.
-/// A step passes when the game exits cleanly with every scripted click found and every
-/// `expect` met.
+/// A step passes when the game exits cleanly with every scripted click found, every `expect` met
+/// and no error logged.
 /// </summary>
 public sealed class FlowScriptTests
 {
@@ -46,6 +46,7 @@ public sealed class FlowScriptTests
         var name = Path.GetFileName(step);
         Assert.True(code == Launcher.EXIT_OK, $"{name}: exit code {code}; {json["script"]?.ToJsonString()}; errors {json["errors"]?.ToJsonString()}");
         Assert.True((int)json["script"]!["done"]! == (int)json["script"]!["events"]!, $"{name}: the script did not run to its end: {json["script"]!.ToJsonString()}");
+        Assert.True(json["errors"]!.AsArray().Count == 0, $"{name}: errors logged: {json["errors"]!.ToJsonString()}");
     }
 
     private static string? Header(string[] lines, string field) =>
