@@ -20,6 +20,7 @@ public static class CommandLine
           --scene NAME                open a development scene (sampler)
           --video ready|none|fail     how the rewarded-video stand-in behaves; MODE@SECONDS: none until then
           --clock YYYY-MM-DDTHH:MM    development: the device clock starts at this moment (UTC) and runs with the game
+          --set NAME=N                development: store coins, gems, keys or lives before the game starts (repeatable)
           --fullscreen, --windowed    start in fullscreen or in a window
           --mute                      no sound for this run
           --help                      this text
@@ -51,6 +52,7 @@ public static class CommandLine
                 "--scene" => o with { Scene = Value() },
                 "--video" => WithVideo(o, arg, Value()),
                 "--clock" => o with { ClockStart = Moment(arg, Value()) },
+                "--set" => WithStoredValue(o, arg, Value()),
                 "--fullscreen" => o with { FullScreen = true },
                 "--windowed" => o with { FullScreen = false },
                 "--mute" => o with { Mute = true },
@@ -89,6 +91,18 @@ public static class CommandLine
         var at = value.IndexOf('@');
         if (at < 0) return o with { Video = OneOf(arg, value, "ready", "none", "fail") };
         return o with { Video = OneOf(arg, value[..at], "ready", "none", "fail"), VideoFromSeconds = PositiveSeconds(arg, value[(at + 1)..], allowZero: true) };
+    }
+
+    private static LaunchOptions WithStoredValue(LaunchOptions o, string arg, string value)
+    {
+        var eq = value.IndexOf('=');
+        var name = eq < 0 ? value : value[..eq];
+        if (!Development.StoredValues.SETTERS.ContainsKey(name))
+            throw new UsageException($"{arg} '{value}': write NAME=N with NAME one of {string.Join(", ", Development.StoredValues.SETTERS.Keys)}");
+        var n = eq < 0 ? -1 : Int(arg, value[(eq + 1)..]);
+        if (n < 0) throw new UsageException($"{arg} '{value}': the value must be a whole number from 0 up");
+        o.StoredValues.Add(new KeyValuePair<string, int>(name, n));
+        return o;
     }
 
     private static DateTime Moment(string arg, string value) =>

@@ -12,6 +12,9 @@ public sealed record LaunchOptions
     public int? Level { get; init; }
     public string? InputPath { get; init; }
     public List<ScreenshotRequest> Screenshots { get; init; } = new();
+
+    /// <summary>Development: stored totals written before the game starts (`--set coins=700`).</summary>
+    public List<KeyValuePair<string, int>> StoredValues { get; init; } = new();
     public string? ReportPath { get; init; }
     public int? Seed { get; init; }
     public string? Scene { get; init; }

@@ -93,6 +93,7 @@ public static class Launcher
         var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
         RollickGame.Install(runtime, launch);
         if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
+        Development.StoredValues.Apply(options.StoredValues);
         DevelopmentScenes.Register(runtime);
         if (options.Scene is { } sceneName)
         {

@@ -16,7 +16,25 @@ public sealed class DevelopmentOptionsTests
         Assert.Equal((video, videoFrom), (o.Video, o.VideoFromSeconds));
     }
 
+    [Fact]
+    public void Stored_values_are_read_in_order_and_written_before_the_game_starts()
+    {
+        var o = CommandLine.Parse(["--set", "coins=700", "--set", "keys=2", "--set", "coins=650"]);
+        Assert.Equal([new("coins", 700), new("keys", 2), new KeyValuePair<string, int>("coins", 650)], o.StoredValues);
+
+        using var folder = new TempFolder();
+        var report = Path.Combine(folder.Path, "report.json");
+        Assert.Equal(Launcher.EXIT_OK, Launcher.Run(["--headless", "--frames", "2", "--set", "coins=650", "--set", "gems=4", "--data-dir", folder.Path, "--report", report]));
+        var json = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(report))!;
+        // The stored balance is there before the day's coins come on top of it.
+        Assert.Equal((650 + Rollick.Game.Rewards.DailyGrantController.DAILY_COINS, 4), ((int)json["coins"]!, (int)json["gems"]!));
+    }
+
     [Theory]
+    [InlineData("--set diamonds=3", "NAME one of coins, gems, keys, lives")]
+    [InlineData("--set coins", "the value must be a whole number from 0 up")]
+    [InlineData("--set coins=-5", "the value must be a whole number from 0 up")]
+    [InlineData("--set coins=lots", "is not a whole number")]
     [InlineData("--clock tomorrow", "--clock 'tomorrow' is not a moment")]
     [InlineData("--video maybe@3", "--video 'maybe': use one of")]
     [InlineData("--video ready@-1", "must be a number of seconds")]
