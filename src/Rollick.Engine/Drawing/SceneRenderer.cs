@@ -50,7 +50,7 @@ public sealed class SceneRenderer : IDrawPass
     {
         batch = new DrawBatch(device);
         // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
-        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush };
+        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush, PictureBuilt = runtime.Memory.Request };
         fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
     }

@@ -58,6 +58,9 @@ internal sealed partial class TextureAtlas : IDisposable
     /// <summary>Called before a page texture is replaced mid-frame (it grew), so vertices batched against the old one are sent first.</summary>
     public Action? BeforePageChange { get; set; }
 
+    /// <summary>Called after a picture was built and uploaded (the runtime settles its memory once building stops).</summary>
+    public Action? PictureBuilt { get; set; }
+
     /// <summary>Bytes of pixels on the graphics card: shared pages and own textures.</summary>
     public long TextureBytes
     {
@@ -147,6 +150,7 @@ internal sealed partial class TextureAtlas : IDisposable
         library?.Release(name);
         builtSinceCollect += picture.Rgba.Length;
         if (builtSinceCollect >= COLLECT_AFTER_BYTES) ReturnBuildGarbage();
+        PictureBuilt?.Invoke();
         return region;
     }
 
