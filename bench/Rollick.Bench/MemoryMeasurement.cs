@@ -8,7 +8,9 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Resident memory and managed heap of window runs (run it under xvfb-run): a bare window with no
-/// drawing pass, an empty scene through the drawing pass, the plain start, the art tour and level 1.
+/// drawing pass, an empty scene through the drawing pass, the plain start (the loading screen, then
+/// level 1 for a new player), the art tour, level 1 and the home map, with OpenAL's null sound device
+/// unless the environment names another.
 /// Each case runs in a fresh copy of this process (one window per process) with a sampler thread
 /// reading /proc/self/status; prints peak and settled figures against the 200 MB budget, and how
 /// much of the settled resident set is anonymous memory (heaps, textures in Mesa's software
@@ -29,6 +31,7 @@ public static class MemoryMeasurement
         ("plain start", ["--seconds", "6"]),
         ("--scene art", ["--scene", "art", "--seconds", "6"]),
         ("--level 1", ["--level", "1", "--seconds", "6"]),
+        ("home map", ["--scene", "Home", "--seconds", "6"]),
     ];
 
     public static void Run()
@@ -58,6 +61,8 @@ public static class MemoryMeasurement
         var self = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in Environment.GetCommandLineArgs().Skip(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 0 : 1)) self.ArgumentList.Add(arg);
         self.Environment[CASE_SWITCH] = index.ToString(CultureInfo.InvariantCulture);
+        // OpenAL's null device: the sounds are made and played as with a real one, heard by nobody.
+        self.Environment.TryAdd("ALSOFT_DRIVERS", "null");
         using var child = Process.Start(self)!;
         _ = child.StandardError.ReadToEndAsync();
         string? result = null;
