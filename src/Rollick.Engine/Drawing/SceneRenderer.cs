@@ -143,7 +143,7 @@ public sealed class SceneRenderer : IDrawPass
     public void Dispose()
     {
         if (atlas is not null)
-            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB; the library holds {runtime.Pictures.HeldPixelBytes / 1048576.0:0.#} MB of pixels");
+            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB; the library holds {runtime.Pictures.HeldPixelBytes / 1048576.0:0.#} MB of pixels ({atlas.Describe()})");
         batch?.Dispose();
         atlas?.Dispose();
         fonts?.Dispose();

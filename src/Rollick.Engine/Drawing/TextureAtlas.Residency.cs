@@ -3,12 +3,15 @@ using Rollick.Engine.Diagnostics;
 namespace Rollick.Engine.Drawing;
 
 // What stays on the card: once a frame, before anything is drawn, the atlas forgets pictures that
-// were registered anew, builds what a scene asked to prewarm, and releases own textures that have
-// not been drawn for a while.
+// were registered anew, builds what a scene asked to prewarm, uploads what was built in the
+// background for being near the screen, and releases own textures that have been neither drawn
+// nor near the screen for a while.
 internal sealed partial class TextureAtlas
 {
     private readonly List<string> prewarmNames = new();
     private readonly List<AtlasRegion> stale = new();
+    private readonly Dictionary<string, (int Registration, Task<Picture?> Build)> building = new(StringComparer.Ordinal);
+    private readonly List<string> built = new();
     private int seenVersion = -1;
 
     /// <summary>Frames begun so far (<see cref="Sync"/> calls).</summary>
@@ -25,6 +28,7 @@ internal sealed partial class TextureAtlas
             ForgetReplaced(library);
         }
         if (library.TakePrewarm(prewarmNames)) Prewarm(library);
+        if (building.Count > 0) UploadBuilt(library);
         ReleaseIdle();
     }
 
@@ -59,6 +63,38 @@ internal sealed partial class TextureAtlas
         if (order.Length > 0)
             Log.Info($"atlas: prewarmed {order.Length} pictures; {regions.Count} on {pages.Count} page(s) and {ownTextures.Count} own texture(s), {TextureBytes / 1048576.0:0.#} MB");
         prewarmNames.Clear();
+    }
+
+    /// <summary>A picture near the screen but not on it: kept if it is on the card, else built on another thread and uploaded at a later frame's start.</summary>
+    public void Prefetch(string name)
+    {
+        if (regions.TryGetValue(name, out var region))
+        {
+            region.LastDrawnFrame = Frame;
+            return;
+        }
+        if (library is not { } lib || failed.Contains(name) || building.ContainsKey(name)) return;
+        var registration = lib.RegistrationOf(name);
+        if (registration == 0) return;
+        building[name] = (registration, Task.Run(() => lib.Get(name)));
+    }
+
+    /// <summary>Pictures being built in the background now.</summary>
+    public int BuildingCount => building.Count;
+
+    private void UploadBuilt(PictureLibrary library)
+    {
+        foreach (var (name, (registration, task)) in building)
+            if (task.IsCompleted) built.Add(name);
+        foreach (var name in built)
+        {
+            var (registration, task) = building[name];
+            building.Remove(name);
+            if (task.Exception is { } error) Failed(name, error.InnerException ?? error);
+            else if (regions.ContainsKey(name) || library.RegistrationOf(name) != registration) library.Release(name);
+            else if (task.GetAwaiter().GetResult() is { } picture) Add(name, picture, registration);
+        }
+        built.Clear();
     }
 
     private void ReleaseIdle()
