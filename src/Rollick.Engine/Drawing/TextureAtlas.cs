@@ -22,7 +22,12 @@ internal sealed partial class TextureAtlas : IDisposable
     public const int PAGE_SIZE = 2048;
     public const int FIRST_PAGE_HEIGHT = 256;
     public const int PADDING = 2;
-    public const int LARGE_SIDE = 1024;
+    /// <summary>
+    /// The largest side a shared picture may have: two such pictures with their padding fill a
+    /// page's width. A wider one (a 1024-wide parallax layer) would sit alone on its shelf and
+    /// leave the other half empty, so it is better off on a texture of its own.
+    /// </summary>
+    public const int LARGE_SIDE = PAGE_SIZE / 2 - 2 * PADDING;
     public const int IDLE_FRAMES = 300;
     private const int WHITE_SIZE = 4;
 
@@ -77,7 +82,7 @@ internal sealed partial class TextureAtlas : IDisposable
 
     /// <summary>The textures now on the card, for the log: each page's size and each own texture's picture and size.</summary>
     public string Describe() =>
-        string.Join(", ", pages.Select(p => $"page {p.Width}x{p.Height}").Concat(ownTextures.Select(r => $"{r.Name} {r.Texture.Width}x{r.Texture.Height}")));
+        string.Join(", ", pages.Select(p => $"page {p.Width}x{p.Height}").Concat(Environment.GetEnvironmentVariable("ROLLICK_ATLAS_DEBUG") is null ? [] : regions.Values.Where(r => !r.OwnTexture).Select(r => $"{r.Name}@{r.Page}:{r.Bounds.Width}x{r.Bounds.Height}")).Concat(ownTextures.Select(r => $"{r.Name} {r.Texture.Width}x{r.Texture.Height}")));
 
     /// <summary>Texture coordinates of the white block on a page.</summary>
     public Vector2 WhiteUv(int page) => whiteUvs[page];
