@@ -75,6 +75,8 @@ public static class MemoryMeasurement
     private static void RunCase(int index)
     {
         var (name, args) = cases[index];
+        // As the game's Program.Main does first thing.
+        Rollick.Engine.Platform.MemorySettler.PrepareNativeHeap();
         using var sampler = new Sampler();
         var dataDir = Directory.CreateTempSubdirectory("rollick-memory-").FullName;
         try

@@ -49,10 +49,33 @@ public sealed partial class MemorySettler
     public static void Settle()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // SkiaSharp's glyph and resource caches only serve the next picture build, which is a load away.
+        SkiaSharp.SKGraphics.PurgeAllCaches();
         TrimNativeHeap();
     }
 
     private static bool trimUnavailable;
+
+    /// <summary>Native blocks from this size up are mapped on their own, so freeing one returns it.</summary>
+    public const int NATIVE_MAP_THRESHOLD = 256 * 1024;
+
+    private const int M_MMAP_THRESHOLD = -3;
+
+    /// <summary>
+    /// Call first thing in the process. glibc raises the size from which it maps blocks on their own
+    /// each time such a block is freed, so after the first texture is released the software GL
+    /// driver's textures land in the main heap, where the holes between them keep it from shrinking.
+    /// Fixing the threshold keeps every texture-sized block separately mapped (about 3 MB less resident).
+    /// </summary>
+    public static void PrepareNativeHeap()
+    {
+        if (trimUnavailable || !OperatingSystem.IsLinux()) return;
+        try { _ = MallOpt(M_MMAP_THRESHOLD, NATIVE_MAP_THRESHOLD); }
+        catch (Exception e) when (e is EntryPointNotFoundException or DllNotFoundException)
+        {
+            trimUnavailable = true;
+        }
+    }
 
     /// <summary>glibc keeps freed native memory (SDL's, SkiaSharp's, the GL driver's) in its arenas until asked.</summary>
     private static void TrimNativeHeap()
@@ -66,6 +89,9 @@ public sealed partial class MemorySettler
             Log.Debug($"memory: no malloc_trim here ({e.GetType().Name})");
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "mallopt")]
+    private static partial int MallOpt(int param, int value);
 
     [LibraryImport("libc", EntryPoint = "malloc_trim")]
     private static partial int MallocTrim(nuint pad);
