@@ -82,8 +82,10 @@ public sealed class SceneRenderer : IDrawPass
 
     /// <summary>
     /// Renderables were added (a scene loaded, objects spawned): the pictures their sprites and
-    /// terrain name that are not on the card yet are built together, on every core, before this
-    /// frame draws, rather than one after another as each is first drawn.
+    /// terrain name, and those of the screen canvases' images that are on screen now, that are not
+    /// on the card yet are built together, on every core, before this frame draws, rather than one
+    /// after another as each is first drawn. Hidden popups and map sections out of view are left
+    /// to be built when they show.
     /// </summary>
     private void PrewarmNewArt()
     {
@@ -96,11 +98,28 @@ public sealed class SceneRenderer : IDrawPass
                     if (t.FillPicture is { } fill) WantPicture(fill);
                     if (t.EdgePicture is { } edge) WantPicture(edge);
                     break;
+                case UI.Canvas { Space: UI.CanvasSpace.Screen, Visible: true } canvas:
+                    WantImagesOnScreen(canvas.GameObject);
+                    break;
             }
         if (wanted.Count == 0) return;
         runtime.Pictures.Prewarm(wanted);
         wanted.Clear();
     }
+
+    private void WantImagesOnScreen(Core.GameObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UI.Image { IsActiveAndEnabled: true, Picture: { Length: > 0 } picture } image && OnScreen(image.Rect.ScreenRect))
+                WantPicture(picture);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) WantImagesOnScreen(children[i].GameObject);
+    }
+
+    private static bool OnScreen(RectF r) =>
+        r.Right >= 0 && r.X <= Hosting.Display.VIRTUAL_WIDTH && r.Bottom >= 0 && r.Y <= Hosting.Display.VIRTUAL_HEIGHT;
 
     private void WantPicture(string name)
     {
