@@ -57,7 +57,12 @@ internal sealed partial class TextureAtlas
         // Tallest first: the shelves then waste little.
         var order = Enumerable.Range(0, prewarmNames.Count).Where(i => built[i] is not null)
             .OrderByDescending(i => built[i]!.Height).ThenBy(i => prewarmNames[i], StringComparer.Ordinal).ToArray();
-        foreach (var i in order) Add(prewarmNames[i], built[i]!, registrations[i]);
+        foreach (var i in order)
+        {
+            Add(prewarmNames[i], built[i]!, registrations[i]);
+            // Uploaded: its pixels may go with the next collection while the rest are uploaded.
+            built[i] = null;
+        }
         for (var i = 0; i < errors.Length; i++)
             if (errors[i] is { } e) Failed(prewarmNames[i], e);
         if (order.Length > 0)

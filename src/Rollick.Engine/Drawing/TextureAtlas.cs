@@ -210,33 +210,53 @@ internal sealed partial class TextureAtlas : IDisposable
         old.Dispose();
     }
 
-    /// <summary>Writes the picture and its extruded border into the page.</summary>
+    /// <summary>
+    /// Writes the picture into the page straight from its own pixels, then its extruded border as
+    /// four thin strips: no page-sized scratch buffer, pooled or not, is ever made for it.
+    /// </summary>
     private static void Upload(Texture2D texture, Picture picture, Point at)
     {
-        var w = picture.Width + 2 * PADDING;
-        var h = picture.Height + 2 * PADDING;
-        var count = w * h * 4;
-        var data = ArrayPool<byte>.Shared.Rent(count);
+        var w = picture.Width;
+        var h = picture.Height;
+        var src = picture.Rgba;
+        texture.SetData(0, new Rectangle(at.X, at.Y, w, h), src, 0, w * h * 4);
+
+        // Top and bottom: the first and last rows, repeated, with the corner pixels carried out sideways.
+        var row = (w + 2 * PADDING) * 4;
+        var strip = ArrayPool<byte>.Shared.Rent(Math.Max(row * PADDING, PADDING * h * 4));
         try
         {
-            var src = picture.Rgba;
-            var row = picture.Width * 4;
-            for (var y = 0; y < h; y++)
+            for (var side = 0; side < 2; side++)
             {
-                var sy = Math.Clamp(y - PADDING, 0, picture.Height - 1);
-                var line = y * w * 4;
-                Buffer.BlockCopy(src, sy * row, data, line + PADDING * 4, row);
-                for (var x = 0; x < PADDING; x++)
-                {
-                    Buffer.BlockCopy(src, sy * row, data, line + x * 4, 4);
-                    Buffer.BlockCopy(src, sy * row + row - 4, data, line + (PADDING + picture.Width + x) * 4, 4);
-                }
+                var sy = side == 0 ? 0 : h - 1;
+                for (var y = 0; y < PADDING; y++) ExtrudedRow(src, w, sy, strip.AsSpan(y * row, row));
+                texture.SetData(0, new Rectangle(at.X - PADDING, side == 0 ? at.Y - PADDING : at.Y + h, w + 2 * PADDING, PADDING), strip, 0, row * PADDING);
             }
-            texture.SetData(0, new Rectangle(at.X - PADDING, at.Y - PADDING, w, h), data, 0, count);
+            // Left and right: each row's edge pixel, repeated.
+            for (var side = 0; side < 2; side++)
+            {
+                var sx = side == 0 ? 0 : w - 1;
+                for (var y = 0; y < h; y++)
+                    for (var x = 0; x < PADDING; x++)
+                        Buffer.BlockCopy(src, (y * w + sx) * 4, strip, (y * PADDING + x) * 4, 4);
+                texture.SetData(0, new Rectangle(side == 0 ? at.X - PADDING : at.X + w, at.Y, PADDING, h), strip, 0, PADDING * h * 4);
+            }
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(data);
+            ArrayPool<byte>.Shared.Return(strip);
+        }
+    }
+
+    /// <summary>Row <paramref name="sy"/> of the picture with <see cref="PADDING"/> copies of its end pixels on either side.</summary>
+    private static void ExtrudedRow(byte[] src, int w, int sy, Span<byte> into)
+    {
+        var line = src.AsSpan(sy * w * 4, w * 4);
+        line.CopyTo(into[(PADDING * 4)..]);
+        for (var x = 0; x < PADDING; x++)
+        {
+            line[..4].CopyTo(into[(x * 4)..]);
+            line[^4..].CopyTo(into[((PADDING + w + x) * 4)..]);
         }
     }
 
