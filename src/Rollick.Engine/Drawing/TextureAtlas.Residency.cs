@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Rollick.Engine.Diagnostics;
 
 namespace Rollick.Engine.Drawing;
@@ -57,9 +58,19 @@ internal sealed partial class TextureAtlas
         // Tallest first: the shelves then waste little.
         var order = Enumerable.Range(0, prewarmNames.Count).Where(i => built[i] is not null)
             .OrderByDescending(i => built[i]!.Height).ThenBy(i => prewarmNames[i], StringComparer.Ordinal).ToArray();
+        // Every shared picture is placed first, so each page is made or grown once, to its final
+        // size, rather than doubling (with a copy of itself) as the pictures go on one by one.
+        var spots = new (int Page, Point At)?[built.Length];
+        foreach (var i in order)
+            if (!IsLarge(built[i]!)) spots[i] = packer.Place(built[i]!.Width, built[i]!.Height);
+        for (var page = 0; page < packer.PageCount; page++)
+        {
+            while (pages.Count <= page) NewPage();
+            if (packer.PageDimensions(page).Y != pages[page].Height) Grow(page);
+        }
         foreach (var i in order)
         {
-            Add(prewarmNames[i], built[i]!, registrations[i]);
+            Add(prewarmNames[i], built[i]!, registrations[i], spots[i]);
             // Uploaded: its pixels may go with the next collection while the rest are uploaded.
             built[i] = null;
         }

@@ -136,10 +136,13 @@ internal sealed partial class TextureAtlas : IDisposable
         Log.Error($"picture '{name}' could not be built", e);
     }
 
-    private AtlasRegion Add(string name, Picture picture, int registration)
+    private static bool IsLarge(Picture picture) => picture.Width > LARGE_SIDE || picture.Height > LARGE_SIDE;
+
+    /// <param name="placed">Where the packer already put a shared picture (a prewarm places them all before uploading any).</param>
+    private AtlasRegion Add(string name, Picture picture, int registration, (int Page, Point At)? placed = null)
     {
         var region = new AtlasRegion(name, picture.Shape, registration) { LastDrawnFrame = Frame };
-        if (picture.Width > LARGE_SIDE || picture.Height > LARGE_SIDE)
+        if (IsLarge(picture))
         {
             // The sampler clamps at the texture's edge, which is the padding a picture alone needs.
             var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
@@ -149,7 +152,7 @@ internal sealed partial class TextureAtlas : IDisposable
         }
         else
         {
-            var (page, at) = packer.Place(picture.Width, picture.Height);
+            var (page, at) = placed ?? packer.Place(picture.Width, picture.Height);
             while (pages.Count <= page) NewPage();
             if (packer.PageDimensions(page).Y != pages[page].Height) Grow(page);
             Upload(pages[page], picture, at);
