@@ -51,8 +51,8 @@ public static class MemoryMeasurement
                 continue;
             }
             var f = line.Split(' ').Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
-            var verdict = f[0] <= BUDGET_MB ? "within" : "OVER";
-            Console.WriteLine($"{cases[i].Name,-14} {f[0],10:0} {f[1],12:0} {f[2],10:0} {f[3],13:0} {f[4],14:0}   peak {verdict} budget");
+            static string Verdict(double mb) => mb <= BUDGET_MB ? "within" : "OVER";
+            Console.WriteLine($"{cases[i].Name,-14} {f[0],10:0} {f[1],12:0} {f[2],10:0} {f[3],13:0} {f[4],14:0}   peak {Verdict(f[0])}, settled {Verdict(f[1])} budget");
         }
     }
 
