@@ -69,6 +69,9 @@ public sealed partial class LevelPicture
             case LevelTemplateCatalog.DECOR:
                 PaintDecor(at, node.Fields.String("kind"), node.Scale.Y);
                 break;
+            case LevelTemplateCatalog.TRY_FREE_CHARACTER:
+                PaintTryCharacter(at, node.Fields.String("resourceDetail"));
+                break;
             case LevelTemplateCatalog.GROUP:
                 break;
             default:
@@ -232,6 +235,27 @@ public sealed partial class LevelPicture
         }
         canvas.DrawRect(rect, ink.Stroke(new SKColor(0x5D, 0x40, 0x37), 4));
         Label(at + new Vector2(0, size.Y / 2 + 0.45f), "friend", new SKColor(0x5E, 0x35, 0xB1), 14);
+    }
+
+    /// <summary>A character on offer: a ball in a gold ring, with the video mark and its name above.</summary>
+    private void PaintTryCharacter(Vector2 at, string character)
+    {
+        var c = Px(at);
+        var r = Len(LevelMetrics.HERO_RADIUS);
+        canvas.DrawCircle(c, r + 5, ink.Stroke(Palette.Coin, 4));
+        canvas.DrawCircle(c, r, ink.Fill(Palette.Trap));
+        canvas.DrawCircle(c, r, ink.Stroke(Palette.Ink, 2));
+        canvas.DrawCircle(c.X - r * 0.3f, c.Y - r * 0.15f, r * 0.12f, ink.Fill(SKColors.White));
+        canvas.DrawCircle(c.X + r * 0.3f, c.Y - r * 0.15f, r * 0.12f, ink.Fill(SKColors.White));
+        using var play = new PathPen();
+        var mark = Px(at + new Vector2(0, 1.05f));
+        play.MoveTo(mark.X - r * 0.2f, mark.Y - r * 0.28f);
+        play.LineTo(mark.X + r * 0.3f, mark.Y);
+        play.LineTo(mark.X - r * 0.2f, mark.Y + r * 0.28f);
+        play.Close();
+        canvas.DrawPath(play, ink.Fill(Palette.Trap));
+        var shown = character.StartsWith("Character", StringComparison.Ordinal) ? character["Character".Length..] : character;
+        Label(at + new Vector2(0, 1.55f), $"try {shown}", Palette.Trap, 13);
     }
 
     private void PaintArea(Vector2 at, Vector2 size, SKPaint fill, SKPaint edge)

@@ -46,8 +46,8 @@ public static class GameplayHud
         Picture(lifeIcon, "icon/life", ImageType.Simple);
         health.txtLife = Label(scene, healthBox, "TxtLife", new Vector2(0, 0.5f), new Vector2(490, 0), "3");
 
-        hud.coinCount = Counter(scene, root, "Coins", new Vector2(-40, 36), "icon/coin");
-        hud.keyCollected = Counter(scene, root, "KeyCollected", new Vector2(-40, 130), "icon/key");
+        hud.coinCount = Counter(scene, root, "Coins", new Vector2(-200, 36), "icon/coin");
+        hud.keyCollected = Counter(scene, root, "KeyCollected", new Vector2(-200, 130), "icon/key");
 
         Control(scene, root, hud, MOVE_LEFT, InputOperations.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
         Control(scene, root, hud, MOVE_RIGHT, InputOperations.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");

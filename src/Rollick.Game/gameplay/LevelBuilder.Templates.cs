@@ -73,6 +73,7 @@ public static partial class LevelBuilder
             case C.ZOOM_AREA: Area(o, size, Vector2.Zero); break;
             case C.SIGN: Sign(o, node.Fields.String("text")); break;
             case C.DECOR: Decor(o, node.Fields.String("kind")); break;
+            case C.TRY_FREE_CHARACTER: Shop.TryFreeCharacter.Build(o, Enum.Parse<State.ResourceDetail>(node.Fields.String("resourceDetail"))); break;
         }
         return o;
     }

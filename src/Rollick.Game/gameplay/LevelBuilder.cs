@@ -18,6 +18,12 @@ public static partial class LevelBuilder
     public const float LIMIT_HEIGHT = 60f;
     /// <summary>Thickness of the grass (or snow, sand, metal) strip along the tops of the ground.</summary>
     public const float EDGE_HEIGHT = 0.7f;
+    /// <summary>How far a plank's board hangs below the line the hero walks on.</summary>
+    public const float PLANK_THICKNESS = 0.4f;
+    private const float WOOD_TILE = 1.6f;
+    private const string WOOD_GRAIN = "obj/wood_grain";
+    private const string PLANK_LIP = "obj/plank_lip";
+    private const string STONE_BLOCKS = "obj/stone_blocks";
 
     /// <summary>
     /// Dresses an assembled level before it enters the scene: the root's <see cref="MapLevel"/>
@@ -102,9 +108,11 @@ public static partial class LevelBuilder
     {
         var look = o.AddComponent<TerrainRenderer>();
         look.Points = points;
-        look.FillPicture = $"theme/{theme}/terrain_fill";
-        look.FillColor = TerrainStyles.Tint(style);
-        look.FillTileSize = new Vector2(2.5f);
+        // Wood and stone have pictures of their own; the rest tint the theme's ground.
+        var own = style switch { "wood" => WOOD_GRAIN, "stone" => STONE_BLOCKS, _ => null };
+        look.FillPicture = own ?? $"theme/{theme}/terrain_fill";
+        look.FillColor = own is null ? TerrainStyles.Tint(style) : Color.White;
+        look.FillTileSize = new Vector2(own is null ? 2.5f : WOOD_TILE);
         // Grass-like styles wear the theme's edge along their tops; stone and wood show their fill only.
         if (TerrainStyles.HasEdge(style))
         {
@@ -118,11 +126,28 @@ public static partial class LevelBuilder
         look.OutlineWidth = 0.05f;
     }
 
+    // A line piece is a plank hanging from its walking line: wood grain below, a sunlit nailed lip
+    // on top. Other styles keep a tinted board of the same thickness.
     private static void AddPlank(GameObject o, Vector2[] points, string style)
     {
-        var line = o.AddComponent<LineRenderer>();
-        line.Points = points;
-        line.Width = 0.3f;
-        line.Color = TerrainStyles.Tint(style == "grass" ? "wood" : style);
+        var board = new Vector2[points.Length * 2];
+        for (var i = 0; i < points.Length; i++)
+        {
+            board[i] = points[i];
+            board[^(i + 1)] = points[i] - new Vector2(0, PLANK_THICKNESS);
+        }
+        var look = o.AddComponent<TerrainRenderer>();
+        look.Points = board;
+        var wooden = style is "wood" or "grass";
+        look.FillPicture = WOOD_GRAIN;
+        look.FillColor = wooden ? Color.White : TerrainStyles.Tint(style);
+        look.FillTileSize = new Vector2(WOOD_TILE);
+        look.EdgePicture = PLANK_LIP;
+        look.EdgeColor = look.FillColor;
+        look.EdgeHeight = PLANK_THICKNESS * 0.45f;
+        look.EdgeRaise = 0;
+        look.EdgeTileLength = PLANK_THICKNESS * 0.45f * 8;
+        look.OutlineColor = TerrainStyles.INK;
+        look.OutlineWidth = 0.05f;
     }
 }

@@ -16,6 +16,6 @@ internal static class PauseButton
         c.SortingOrder = 5;
         c.Navigable = false;
         canvas.AddComponent<UiRect>().Stretch();
-        PopupKit.IconButton(canvas.Transform, "PauseGame", "icon/pause", new Vector2(-90, 260), 120, controller.PauseGame, new Vector2(1, 0));
+        PopupKit.IconButton(canvas.Transform, "PauseGame", "icon/pause", new Vector2(-100, 123), 120, controller.PauseGame, new Vector2(1, 0));
     }
 }

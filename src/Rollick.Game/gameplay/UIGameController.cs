@@ -3,7 +3,9 @@ using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
 using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
+using Rollick.Game.Home;
 using Rollick.Game.Popups;
+using Rollick.Game.Rewards;
 using Rollick.Game.State;
 
 namespace Rollick.Game.Gameplay;
@@ -11,7 +13,7 @@ namespace Rollick.Game.Gameplay;
 /// <summary>
 /// The gameplay HUD: the health bar and lives, the coin and key counters, the hero's portrait and
 /// the three on-screen buttons. The on-screen buttons stay see-through until a touch screen is
-/// found or the player presses one of them.
+/// found or the player presses one of them, unless the player's setting asks for them always.
 /// </summary>
 public sealed partial class UIGameController : BaseScene
 {
@@ -34,13 +36,16 @@ public sealed partial class UIGameController : BaseScene
 
     protected override void OnDestroy()
     {
+        GoldenTimeController.UnlimitedLifeEnded -= SetUnlimitedLife;
         DestroyedForPopups();
         if (instance == this) instance = null;
     }
 
     protected override void Start()
     {
-        ShowControls(Runtime.Input.HasTouchScreen);
+        ShowControls(Runtime.Input.HasTouchScreen || PlayerSettings.ShowTouchButtons);
+        // The golden-time controller outlives scenes; when the period it counts ends during the run, the life count comes back.
+        GoldenTimeController.UnlimitedLifeEnded += SetUnlimitedLife;
         StartedForPopups();
     }
 

@@ -37,7 +37,7 @@ public static class PlayerSettings
 
     public static bool ShowTouchButtons
     {
-        get => GameData.GetBool(KEY_SHOW_TOUCH_BUTTONS, true);
+        get => GameData.GetBool(KEY_SHOW_TOUCH_BUTTONS, false);
         set => GameData.SetBool(KEY_SHOW_TOUCH_BUTTONS, value);
     }
 

@@ -138,7 +138,7 @@ internal sealed partial class LevelReader
             case FieldKind.Choice:
                 var word = ReadString(e, path);
                 if (word is not null && !field.Choices.Contains(word))
-                    Fail(path, $"must be one of {string.Join(", ", field.Choices)}, found \"{word}\"");
+                    Fail(path, $"must be one of {string.Join(", ", field.Choices)}, found \"{word}\"{Suggest(word, field.Choices)}");
                 return word;
             case FieldKind.Vector:
                 var v = ReadVector(e, path);

@@ -22,6 +22,14 @@ public sealed partial class LevelTemplateCatalog
     public const string ZOOM_AREA = "ZoomArea";
     public const string SIGN = "Sign";
     public const string DECOR = "Decor";
+    public const string TRY_FREE_CHARACTER = "TryFreeCharacter";
+
+    /// <summary>The characters a level may offer for one run, by their enum names (the hero's own included).</summary>
+    // Worked out on each call: the standard catalogue is built from another file's static initializer, before this file's would run.
+    public static string[] TryableCharacters() => Enum.GetValues<State.ResourceDetail>()
+        .Where(d => d > State.ResourceDetail.CharacterAny)
+        .Select(d => d.ToString())
+        .ToArray();
 
     /// <summary>
     /// The templates of the first world. Enemies and mechanisms join the same catalogue as they
@@ -151,6 +159,11 @@ public sealed partial class LevelTemplateCatalog
             KeepsOutOfTerrain = false,
             Size = new Vector2(2, 2),
             Fields = [TemplateField.Choice("kind", null, "what it shows", "tree", "bush", "rock", "flower", "cloud", "fence")],
+        })
+        .Register(new LevelTemplate(TRY_FREE_CHARACTER, TemplateRole.Pickup, "a character standing in the level; touching it offers it for the rest of the run for one rewarded video. The node is the figure's centre, so it stands half a unit above the ground")
+        {
+            Size = new Vector2(1, 1),
+            Fields = [TemplateField.Choice("resourceDetail", null, "which character, by its enum name", TryableCharacters())],
         });
 
     /// <summary>The tag an instance's trigger carries (a zoom area's depends on its mode).</summary>

@@ -6,7 +6,8 @@ namespace Rollick.Game.Gameplay.Levels;
 /// <summary>
 /// The design rules a well-formed level must also keep: one finish, one caged friend, camera
 /// limits that hold the start and the finish, a start over solid ground, nothing buried in
-/// terrain, unique pickup ids. The loader has already checked the schema and references.
+/// terrain, characters on offer standing on the ground, unique pickup ids. The loader has
+/// already checked the schema and references.
 /// </summary>
 public static class LevelValidator
 {
@@ -104,6 +105,11 @@ public static class LevelValidator
                 if (template.KeepsOutOfTerrain && LevelGeometry.InsideSolid(level.Terrain, point))
                     fail(path, $"{node.Template} '{node.Name}' at [{N(point.X)}, {N(point.Y)}] is inside solid terrain");
             }
+            if (node.Template == LevelTemplateCatalog.TRY_FREE_CHARACTER)
+            {
+                CheckStanding(level, node, fail);
+                continue;
+            }
             if (node.Template is not (LevelTemplateCatalog.CHECK_POINT or LevelTemplateCatalog.FINISH or LevelTemplateCatalog.RESCUE_CAGE or LevelTemplateCatalog.REVIVE_POINT)) continue;
             var ground = LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4);
             if (ground is null) fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
@@ -112,6 +118,21 @@ public static class LevelValidator
                 && node.WorldPosition.Y - ground.Value < LevelMetrics.HERO_RADIUS - 0.05f)
                 fail(node.Path + ".position", $"{node.Template} is {N(node.WorldPosition.Y - ground.Value)} above the ground; the hero put back there needs {N(LevelMetrics.HERO_RADIUS)}");
         }
+    }
+
+    // A character offered in the level is drawn standing: its centre is a ball's radius above the
+    // ground, give or take a little, or it would float or sink into the ledge.
+    private static void CheckStanding(LevelFile level, LevelNode node, Action<string, string> fail)
+    {
+        var ground = LevelGeometry.GroundBelow(level.Terrain, node.WorldPosition, 4);
+        if (ground is null)
+        {
+            fail(node.Path + ".position", $"{node.Template} has no ground within 4 units below it");
+            return;
+        }
+        var height = node.WorldPosition.Y - ground.Value;
+        if (height < LevelMetrics.HERO_RADIUS - 0.05f || height > LevelMetrics.HERO_RADIUS + 0.25f)
+            fail(node.Path + ".position", $"{node.Template} is {N(height)} above the ground; it stands with its centre {N(LevelMetrics.HERO_RADIUS)} up");
     }
 
     /// <summary>The points of a node that must be checked: every coin of a coin line, the position of anything else.</summary>

@@ -36,6 +36,9 @@ internal static partial class ObjectArt
         yield return ("thorns", () => Picture.Draw(128, 64, Thorns, 0.5f, 1f));
         yield return ("box", () => Picture.Draw(128, 128, c => Crate(c, new SKRect(6, 6, 122, 122))));
         yield return ("box_metal", () => Picture.Draw(128, 128, c => MetalBox(c, new SKRect(6, 6, 122, 122))));
+        yield return ("wood_grain", () => Picture.Draw(128, 128, c => WoodGrain(c, 128)));
+        yield return ("stone_blocks", () => Picture.Draw(128, 128, c => StoneBlocks(c, 128)));
+        yield return ("plank_lip", () => Picture.Draw(256, 32, c => PlankLip(c, 256, 32)));
     }
 
     /// <summary>A coin seen at frame <paramref name="frame"/> of its half turn (it looks the same from behind).</summary>

@@ -1,0 +1,85 @@
+using Rollick.Engine.Animation;
+using Rollick.Engine.Core;
+using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
+using Rollick.Game.Gameplay;
+using Rollick.Game.Services;
+using Rollick.Game.State;
+
+namespace Rollick.Game.Shop;
+
+/// <summary>
+/// A character standing in a level that the hero can take over for the rest of the run: touching
+/// it offers one rewarded video, and watching it to the end dresses the hero (and the HUD
+/// portrait) as that character until the run ends. The stored selection is never touched.
+/// </summary>
+public sealed partial class TryFreeCharacter : Component
+{
+    public const float REARM_SECONDS = 0.5f;
+    /// <summary>The animator state the no-video notice's first child plays.</summary>
+    public const string NOTICE_STATE = "TextFx";
+    public const string SCREEN = "in_game";
+    /// <summary>Followed directly by the character's enum name, with no separator.</summary>
+    public const string SCENARIO = "in_game_try_free";
+
+    public ResourceDetail resourceDetail;
+    public GameObject? notVideo;
+    public SkeletonAnimation? characterFigure;
+    /// <summary>True while a video started from here runs, and for half a second after it closes without the reward.</summary>
+    public bool activeObject;
+
+    private float bobPhase;
+
+    // Before the first frame the character is seen: it wears its own skin and idles.
+    protected override void Start()
+    {
+        characterFigure ??= GetComponentInChildren<SkeletonAnimation>();
+        if (characterFigure is null) return;
+        if (DataHolder.Instance?.characters.GetValueOrDefault(resourceDetail) is { } info) characterFigure.Skin = info.skinName;
+        characterFigure.SetToSetupPose();
+        characterFigure.SetAnimation(0, CharacterInfo.ANIM_IDLE, true);
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        // The hero's ball carries the player tag; its ground sensor (tagged Foot) and anything else does nothing.
+        if (!other.GameObject.CompareTag(Constants.TAG_PLAYER) || activeObject) return;
+        if (RewardedVideo.IsAvailable())
+        {
+            PlayerMovement.instance?.DisableControllPlayer();
+            activeObject = true;
+            RewardedVideo.Show(OnVideoFailed, OnVideoClosed);
+        }
+        else OnVideoFailed();
+        GameAnalytics.LogButtonClick(SCREEN, "try_free_" + resourceDetail);
+    }
+
+    // No video ready, or the one asked for could not be shown.
+    private void OnVideoFailed()
+    {
+        if (notVideo is not null)
+        {
+            notVideo.SetActive(true);
+            if (notVideo.Transform.ChildCount > 0 && notVideo.Transform.GetChild(0).GameObject.GetComponent<Animator>() is { } animator)
+                animator.Play(NOTICE_STATE);
+        }
+        ReArm();
+        GameAnalytics.LogWatchRewardAds(SCENARIO + resourceDetail, false);
+    }
+
+    // Runs one physics step after the video screen has gone and time runs again.
+    private void OnVideoClosed(bool rewarded)
+    {
+        if (!rewarded)
+        {
+            ReArm();
+            return;
+        }
+        GameData.TemporarySelectedCharacter = resourceDetail;
+        PlayerMovement.instance?.SetSkinCharacter();
+        GameAnalytics.LogWatchRewardAds(SCENARIO + resourceDetail, true);
+        GameObject.SetActive(false);
+    }
+
+    private void ReArm() => StartRoutine(Helper.StartAction(() => activeObject = false, REARM_SECONDS));
+}
