@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDrawPass
     private readonly HashSet<IRenderable> failed = new(ReferenceEqualityComparer.Instance);
     private DrawBatch? batch;
     private TextureAtlas? atlas;
+    private Scenes.Scene? drawnScene;
     private FontLibrary? fonts;
     private bool drewFirstFrame;
     private int seenAdditions = -1;
@@ -64,6 +65,11 @@ public sealed class SceneRenderer : IDrawPass
         }
         registry.Fill(queue);
         if (registry.Additions != seenAdditions) PrewarmNewArt();
+        if (runtime.Scenes.Active != drawnScene)
+        {
+            drawnScene = runtime.Scenes.Active;
+            atlas.SceneChanged();
+        }
         atlas.Sync(runtime.Pictures);
         var camera = Camera.MainOf(runtime);
         CurrentCamera = camera;

@@ -113,10 +113,27 @@ internal sealed partial class TextureAtlas
         built.Clear();
     }
 
+    private long sceneChangedAfter = -1;
+
+    /// <summary>
+    /// Call before the <see cref="Sync"/> of the first frame of a new scene. An own texture the new
+    /// scene does not draw (or keep near the screen) in that frame goes at the next one, instead
+    /// of holding its megabytes for <see cref="IdleFrames"/> more (the home map's backdrop under a
+    /// level), and the shared pages are packed anew if the old scene's pictures fill most of them.
+    /// </summary>
+    public void SceneChanged() => sceneChangedAfter = Frame;
+
     private void ReleaseIdle()
     {
+        var leftBehind = sceneChangedAfter >= 0 && Frame >= sceneChangedAfter + 2;
         for (var i = ownTextures.Count - 1; i >= 0; i--)
-            if (Frame - ownTextures[i].LastDrawnFrame > IdleFrames) Forget(ownTextures[i]);
+        {
+            var drawn = ownTextures[i].LastDrawnFrame;
+            if (Frame - drawn > IdleFrames || (leftBehind && drawn <= sceneChangedAfter)) Forget(ownTextures[i]);
+        }
+        if (!leftBehind) return;
+        CompactPages(sceneChangedAfter);
+        sceneChangedAfter = -1;
     }
 
     private void Forget(AtlasRegion region)

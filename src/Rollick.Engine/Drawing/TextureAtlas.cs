@@ -35,7 +35,7 @@ internal sealed partial class TextureAtlas : IDisposable
     public const long COLLECT_AFTER_BYTES = 12L << 20;
 
     private readonly GraphicsDevice device;
-    private readonly AtlasPacker packer = new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING, FIRST_PAGE_HEIGHT);
+    private AtlasPacker packer = NewPacker();
     private readonly List<Texture2D> pages = new();
     private readonly List<Vector2> whiteUvs = new();
     private readonly Dictionary<string, AtlasRegion> regions = new(StringComparer.Ordinal);
