@@ -8,8 +8,8 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Resident memory and managed heap of window runs (run it under xvfb-run): a bare window with no
-/// drawing pass, an empty scene through the drawing pass, the plain start (the loading screen, then
-/// level 1 for a new player), the art tour, level 1 and the home map, with OpenAL's null sound device
+/// drawing pass, an empty scene through the drawing pass, the plain start (the loading screen for
+/// about 6 s, then level 1 for a new player: 10 s, so the settled figure is the level's), the art tour, level 1 and the home map, with OpenAL's null sound device
 /// unless the environment names another.
 /// Each case runs in a fresh copy of this process (one window per process) with a sampler thread
 /// reading /proc/self/status; prints peak and settled figures against the 200 MB budget, and how
@@ -28,7 +28,7 @@ public static class MemoryMeasurement
     [
         ("bare window", []),
         ("empty scene", []),
-        ("plain start", ["--seconds", "6"]),
+        ("plain start", ["--seconds", "10"]),
         ("--scene art", ["--scene", "art", "--seconds", "6"]),
         ("--level 1", ["--level", "1", "--seconds", "6"]),
         ("home map", ["--scene", "Home", "--seconds", "6"]),
