@@ -82,7 +82,7 @@ internal sealed partial class TextureAtlas : IDisposable
 
     /// <summary>The textures now on the card, for the log: each page's size and each own texture's picture and size.</summary>
     public string Describe() =>
-        string.Join(", ", pages.Select(p => $"page {p.Width}x{p.Height}").Concat(Environment.GetEnvironmentVariable("ROLLICK_ATLAS_DEBUG") is null ? [] : regions.Values.Where(r => !r.OwnTexture).Select(r => $"{r.Name}@{r.Page}:{r.Bounds.Width}x{r.Bounds.Height}")).Concat(ownTextures.Select(r => $"{r.Name} {r.Texture.Width}x{r.Texture.Height}")));
+        string.Join(", ", pages.Select(p => $"page {p.Width}x{p.Height}").Concat(ownTextures.Select(r => $"{r.Name} {r.Texture.Width}x{r.Texture.Height}")));
 
     /// <summary>Texture coordinates of the white block on a page.</summary>
     public Vector2 WhiteUv(int page) => whiteUvs[page];
