@@ -76,6 +76,8 @@ internal sealed partial class TextureAtlas
         }
         for (var i = 0; i < errors.Length; i++)
             if (errors[i] is { } e) Failed(prewarmNames[i], e);
+        // The pixels are all garbage now; the rest of this long frame need not carry them.
+        if (builtSinceCollect >= COLLECT_AFTER_BYTES / 4) ReturnBuildGarbage();
         if (order.Length > 0)
             Log.Info($"atlas: prewarmed {order.Length} pictures; {regions.Count} on {pages.Count} page(s) and {ownTextures.Count} own texture(s), {TextureBytes / 1048576.0:0.#} MB");
         prewarmNames.Clear();
