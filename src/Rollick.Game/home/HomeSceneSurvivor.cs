@@ -1,23 +1,4 @@
-using Rollick.Engine.Core;
-
 namespace Rollick.Game.Home;
 
-/// <summary>
-/// Keeps one copy of its object across scene loads: the first one made survives, and the copy the
-/// home scene brings on every later visit destroys itself at once.
-/// </summary>
-public sealed class HomeSceneSurvivor : Component
-{
-    public static HomeSceneSurvivor? existInstance;
-
-    protected override void OnCreated()
-    {
-        if (existInstance is { IsDestroyed: false } other && other.Scene?.Runtime == Runtime)
-        {
-            GameObject.Destroy();
-            return;
-        }
-        Runtime.DontDestroyOnLoad(GameObject);
-        existInstance = this;
-    }
-}
+/// <summary>Carries the home scene's long-lived objects (golden time) across scene loads.</summary>
+public sealed class HomeSceneSurvivor : SceneSurvivor<HomeSceneSurvivor>;

@@ -19,14 +19,14 @@ public sealed partial class UIHomeScene
     public void DailyRewardClick() =>
         HomePopups.ShowDailyReward(closeButton: GameData.LastDailyRewardDayIndex == GameData.CurrentDailyRewardDayIndex);
 
-    public void WatchAdsForLifeClick() => WatchVideo(PLACEMENT_ADD_LIFE, ref noLifeRewardedVideoLogged, lifeAdLoadingButtonController, watched =>
+    public void WatchAdsForLifeClick() => VideoOffer.Offer(PLACEMENT_ADD_LIFE, ref noLifeRewardedVideoLogged, lifeAdLoadingButtonController, null, watched =>
     {
         if (!watched) return;
         GameData.Life += 1;
         HomePopups.ShowClaim(new ResourceItem(ResourceType.Life, 1));
     });
 
-    public void WatchAdsForCoinClick() => WatchVideo(PLACEMENT_ADD_COIN, ref noCoinRewardedVideoLogged, coinAdLoadingButtonController, watched =>
+    public void WatchAdsForCoinClick() => VideoOffer.Offer(PLACEMENT_ADD_COIN, ref noCoinRewardedVideoLogged, coinAdLoadingButtonController, null, watched =>
     {
         if (!watched) return;
         var amount = (int)RemoteConfigManager.GetLong(REMOTE_FREE_COIN);
@@ -34,21 +34,4 @@ public sealed partial class UIHomeScene
         GameAnalytics.LogEarnVirtualCurrency("free_coin_home_scene", ResourceType.Coin, amount);
         HomePopups.ShowClaim(new ResourceItem(ResourceType.Coin, amount));
     });
-
-    private static void WatchVideo(string placement, ref bool noVideoLogged, VideoAdLoadingSpinnerController? spinner, Action<bool> closed)
-    {
-        var ads = AdsController.Instance;
-        if (ads.IsRewardedVideoAvailable)
-        {
-            ads.ShowRewardedVideo(null, closed);
-            GameAnalytics.LogWatchRewardAds(placement, true);
-            return;
-        }
-        if (!noVideoLogged)
-        {
-            noVideoLogged = true;
-            GameAnalytics.LogWatchRewardAds(placement, false);
-        }
-        spinner?.ActivateWaitingState();
-    }
 }

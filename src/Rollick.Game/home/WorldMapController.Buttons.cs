@@ -23,19 +23,7 @@ public sealed partial class WorldMapController
             UILifeRefillPopup.Setup()?.Show();
             return;
         }
-        var ads = AdsController.Instance;
-        if (ads.IsRewardedVideoAvailable)
-        {
-            ads.ShowRewardedVideo(null, OnAddLifeVideoClosed);
-            GameAnalytics.LogWatchRewardAds(PLACEMENT_ADD_LIFE, true);
-            return;
-        }
-        if (!noRewardedVideoLogged)
-        {
-            noRewardedVideoLogged = true;
-            GameAnalytics.LogWatchRewardAds(PLACEMENT_ADD_LIFE, false);
-        }
-        adLoadingSpinnerController?.ActivateWaitingState();
+        VideoOffer.Offer(PLACEMENT_ADD_LIFE, ref noRewardedVideoLogged, adLoadingSpinnerController, null, OnAddLifeVideoClosed);
     }
 
     private static void OnAddLifeVideoClosed(bool watched)
