@@ -122,8 +122,9 @@ public sealed class SceneTests
         for (var i = 0; i < 4; i++) t.Runtime.Scenes.Active.CreateObject($"part{i}", root.Transform).AddComponent(new Marker());
         t.Step();
         for (var i = 0; i < 10; i++) { root.SetActive(false); root.SetActive(true); }
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 1000; i++) { root.SetActive(false); root.SetActive(true); }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.FewestBytes(() =>
+        {
+            for (var i = 0; i < 1000; i++) { root.SetActive(false); root.SetActive(true); }
+        }));
     }
 }

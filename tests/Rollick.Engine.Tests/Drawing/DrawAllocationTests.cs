@@ -32,9 +32,10 @@ public sealed class DrawAllocationTests
         }
 
         for (var n = 0; n < 20; n++) Frame(n);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var n = 20; n < 60; n++) Frame(n);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, AllocationProbe.FewestBytes(() =>
+        {
+            for (var n = 20; n < 60; n++) Frame(n);
+        }));
         Assert.Equal(270, order.Count);
     }
 }

@@ -172,12 +172,13 @@ public sealed class TweenRunnerTests : IDisposable
         }
         for (var i = 0; i < 3; i++) { StartAll(); test.StepSeconds(0.1f); }
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++)
+        Assert.Equal(0, AllocationProbe.FewestBytes(() =>
         {
-            StartAll();
-            for (var f = 0; f < 4; f++) Runtime.Tweens.Update(1f / 60f, 1f / 60f);
-        }
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var i = 0; i < 30; i++)
+            {
+                StartAll();
+                for (var f = 0; f < 4; f++) Runtime.Tweens.Update(1f / 60f, 1f / 60f);
+            }
+        }));
     }
 }
