@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld
         var b = world.CreateBody(t.Position, MathHelper.ToRadians(t.Rotation), Rigidbody.ToEngine(rb.BodyType));
         rb.body = b;
         rb.Configure(b);
+        ApplyContinuous(b);
         rb.seenVersion = t.Version;
         rb.ApplyMass();
         bodies.Add(rb);
@@ -165,6 +166,7 @@ public sealed partial class PhysicsWorld
             bodyRotation = t.Rotation;
             b = world.CreateBody(bodyPosition, MathHelper.ToRadians(bodyRotation), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
             b.Tag = c;
+            ApplyContinuous(b);
             c.ownBody = b;
         }
         c.owner = owner;

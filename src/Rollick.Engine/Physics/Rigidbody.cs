@@ -159,7 +159,9 @@ public sealed partial class Rigidbody : Component
         set
         {
             isBullet = value;
-            if (body is not null) body.IsBullet = value;
+            if (body is null) return;
+            body.IsBullet = value;
+            world!.ApplyContinuous(body);
         }
     }
 
