@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Rollick.Engine;
 using Rollick.Engine.Hosting;
 using Rollick.Engine.Input;
+using Rollick.Engine.Physics;
 using Rollick.Engine.Storage;
 using Rollick.Game;
 using Rollick.Game.Gameplay;
@@ -19,13 +20,15 @@ public static class LevelPlayMeasurement
     public const int FRAMES = 20_000;
     public const int LOADS = 20;
 
-    public static void Run()
+    /// <param name="continuous">Set on each level's physics world after the warm-up (a death's reload makes a world with the default).</param>
+    public static void Run(ContinuousCollision? continuous = null)
     {
-        foreach (var level in new[] { 1, 10 }) Measure(level, hop: true);
-        for (var level = 1; level <= 10; level++) Measure(level, hop: false);
+        if (continuous is { } mode) Console.WriteLine($"continuous collision: {mode}");
+        foreach (var level in new[] { 1, 10 }) Measure(level, hop: true, continuous);
+        for (var level = 1; level <= 10; level++) Measure(level, hop: false, continuous);
     }
 
-    private static void Measure(int level, bool hop)
+    private static void Measure(int level, bool hop, ContinuousCollision? continuous)
     {
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory() });
         var launch = new GameLaunch { Level = level };
@@ -37,6 +40,11 @@ public static class LevelPlayMeasurement
         runtime.Input.SetScriptedHeld(InputOperations.RIGHT, hop);
         runtime.Input.SetScriptedHeld(InputOperations.JUMP, hop);
         host.Step(300);
+        if (continuous is { } mode)
+        {
+            runtime.Scenes.Active.Physics.ContinuousCollision = mode;
+            host.Step(60);
+        }
 
         var physics = runtime.Scenes.Active.Physics;
         var engineBefore = physics.EngineAllocatedBytes;

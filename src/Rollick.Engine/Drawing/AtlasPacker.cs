@@ -118,6 +118,13 @@ public sealed class AtlasPacker
         return best;
     }
 
+    /// <summary>Makes a shared page at least <paramref name="height"/> tall (up to the page size), as a texture it is to reuse already is.</summary>
+    public void ReserveHeight(int page, int height)
+    {
+        var p = pages[page];
+        if (p.Shared && height > p.Size.Y) p.Size = new Point(p.Size.X, Math.Min(PageSize, height));
+    }
+
     /// <summary>Whether a page takes many pictures (and has the reserved corner), or holds one oversized picture.</summary>
     public bool IsShared(int page) => pages[page].Shared;
 

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDrawPass
     private bool drewFirstFrame;
     private int seenAdditions = -1;
     private readonly List<string> wanted = new();
+    private bool wantEverything;
 
     public SceneRenderer(Runtime runtime)
     {
@@ -64,12 +65,15 @@ public sealed class SceneRenderer : IDrawPass
             return;
         }
         registry.Fill(queue);
-        if (registry.Additions != seenAdditions) PrewarmNewArt();
-        if (runtime.Scenes.Active != drawnScene)
+        // A new scene's first frame asks for all its art, on the card or not, so that the atlas
+        // can tell whether the old scene's pages are worth keeping.
+        var sceneChanged = runtime.Scenes.Active != drawnScene;
+        if (sceneChanged)
         {
             drawnScene = runtime.Scenes.Active;
             atlas.SceneChanged();
         }
+        if (registry.Additions != seenAdditions) PrewarmNewArt(everything: sceneChanged);
         atlas.Sync(runtime.Pictures);
         var camera = Camera.MainOf(runtime);
         CurrentCamera = camera;
@@ -93,8 +97,9 @@ public sealed class SceneRenderer : IDrawPass
     /// after another as each is first drawn. Hidden popups and map sections out of view are left
     /// to be built when they show.
     /// </summary>
-    private void PrewarmNewArt()
+    private void PrewarmNewArt(bool everything)
     {
+        wantEverything = everything;
         seenAdditions = registry.Additions;
         for (var i = 0; i < queue.Count; i++)
             switch (queue[i])
@@ -129,7 +134,7 @@ public sealed class SceneRenderer : IDrawPass
 
     private void WantPicture(string name)
     {
-        if (!atlas!.TryFind(name, out _)) wanted.Add(name);
+        if (wantEverything || !atlas!.TryFind(name, out _)) wanted.Add(name);
     }
 
     /// <summary>Start-up time as the player sees it: from the process starting to the first frame drawn.</summary>

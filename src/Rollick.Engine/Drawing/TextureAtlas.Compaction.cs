@@ -12,6 +12,8 @@ namespace Rollick.Engine.Drawing;
 // after the scene's first, which a load has made a long one already.
 internal sealed partial class TextureAtlas
 {
+    private readonly List<Texture2D> retiredPages = new();
+
     private static AtlasPacker NewPacker() => new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING, FIRST_PAGE_HEIGHT);
 
     /// <summary>Repacks the shared pages when pictures not drawn since <paramref name="since"/> fill a quarter of their area or more.</summary>
@@ -59,6 +61,65 @@ internal sealed partial class TextureAtlas
         stale.Clear();
         foreach (var page in oldPages) page.Dispose();
         Log.Info($"atlas: pages packed anew after a scene change; {kept.Count} pictures kept, {droppedCount} dropped, {TextureBytes / 1048576.0:0.#} MB");
+    }
+
+    /// <summary>
+    /// At a new scene's first frame, before its art is built: when the pictures it names fill less
+    /// than half of what the shared pages hold, the pages are dropped whole and the new art goes
+    /// onto a fresh page made at its final size. Both scenes' art is then never on the card at
+    /// once, and no page grows (with a copy of itself) nor is read back to be packed anew; the few
+    /// pictures the two scenes share are built again. A scene that wants most of what is there (a
+    /// level reloaded) keeps the pages as they are.
+    /// </summary>
+    private void StartOverIfLeftBehind(List<string> wanted)
+    {
+        long heldArea = 0, wantedArea = 0;
+        foreach (var region in regions.Values)
+        {
+            if (region.OwnTexture) continue;
+            var area = (long)(region.Bounds.Width + 2 * PADDING) * (region.Bounds.Height + 2 * PADDING);
+            heldArea += area;
+            if (wanted.Contains(region.Name)) wantedArea += area;
+        }
+        if (heldArea == 0 || wantedArea * 2 >= heldArea) return;
+
+        BeforePageChange?.Invoke();
+        foreach (var region in regions.Values)
+            if (!region.OwnTexture) stale.Add(region);
+        foreach (var region in stale) regions.Remove(region.Name);
+        var dropped = stale.Count;
+        stale.Clear();
+        // The old page textures are kept for the new pages to reuse: the graphics layer frees a
+        // disposed texture only at a later frame, so a new one made now would sit beside it.
+        retiredPages.AddRange(pages);
+        pages.Clear();
+        whiteUvs.Clear();
+        packer = NewPacker();
+        packer.AddPage();
+        // The page itself is made by the prewarm that called here, once its pictures are placed.
+        // The last scene's garbage (and the load's) goes back before the new art is built on top of it.
+        Platform.MemorySettler.Settle();
+        Log.Info($"atlas: a new scene; its art goes onto fresh pages, {dropped} pictures of the last scene dropped with theirs");
+    }
+
+    /// <summary>A page texture left by <see cref="StartOverIfLeftBehind"/> as wide as page <paramref name="index"/> and at least as tall; the packer's page takes its height.</summary>
+    private Texture2D? TakeRetiredPage(int index)
+    {
+        var dims = packer.PageDimensions(index);
+        if (!packer.IsShared(index)) return null;
+        Texture2D? best = null;
+        foreach (var t in retiredPages)
+            if (t.Width == dims.X && t.Height >= dims.Y && (best is null || t.Height < best.Height)) best = t;
+        if (best is null) return null;
+        retiredPages.Remove(best);
+        packer.ReserveHeight(index, best.Height);
+        return best;
+    }
+
+    private void DisposeRetiredPages()
+    {
+        foreach (var t in retiredPages) t.Dispose();
+        retiredPages.Clear();
     }
 
     private static byte[] ReadPage(Texture2D page)

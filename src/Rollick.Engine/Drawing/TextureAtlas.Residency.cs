@@ -14,6 +14,7 @@ internal sealed partial class TextureAtlas
     private readonly Dictionary<string, (int Registration, Task<Picture?> Build)> building = new(StringComparer.Ordinal);
     private readonly List<string> built = new();
     private int seenVersion = -1;
+    private bool prewarming;
 
     /// <summary>Frames begun so far (<see cref="Sync"/> calls).</summary>
     public long Frame { get; private set; }
@@ -46,6 +47,8 @@ internal sealed partial class TextureAtlas
 
     private void Prewarm(PictureLibrary library)
     {
+        // A new scene's first frame names all its art: the old pages go first if it wants little of them.
+        if (sceneChangedAfter == Frame - 1) StartOverIfLeftBehind(prewarmNames);
         prewarmNames.RemoveAll(name => regions.ContainsKey(name) || failed.Contains(name) || !library.Has(name));
         var built = new Picture?[prewarmNames.Count];
         var errors = new Exception?[prewarmNames.Count];
@@ -68,12 +71,16 @@ internal sealed partial class TextureAtlas
             while (pages.Count <= page) NewPage();
             if (packer.PageDimensions(page).Y != pages[page].Height) Grow(page);
         }
+        DisposeRetiredPages();
+        prewarming = true;
         foreach (var i in order)
         {
-            Add(prewarmNames[i], built[i]!, registrations[i], spots[i]);
-            // Uploaded: its pixels may go with the next collection while the rest are uploaded.
+            // Its pixels may go with the next collection while the rest are uploaded.
+            var picture = built[i]!;
             built[i] = null;
+            Add(prewarmNames[i], picture, registrations[i], spots[i]);
         }
+        prewarming = false;
         for (var i = 0; i < errors.Length; i++)
             if (errors[i] is { } e) Failed(prewarmNames[i], e);
         // The pixels are all garbage now; the rest of this long frame need not carry them.

@@ -34,6 +34,12 @@ internal sealed partial class TextureAtlas : IDisposable
     /// <summary>Pixels built since the last collection after which the build garbage is handed back to the system.</summary>
     public const long COLLECT_AFTER_BYTES = 12L << 20;
 
+    /// <summary>
+    /// The same while a prewarm uploads what it built: every picture's pixels are alive at its start
+    /// and each upload adds its size on the card, so the garbage goes back in smaller steps.
+    /// </summary>
+    public const long PREWARM_COLLECT_AFTER_BYTES = 4L << 20;
+
     private readonly GraphicsDevice device;
     private AtlasPacker packer = NewPacker();
     private readonly List<Texture2D> pages = new();
@@ -161,7 +167,7 @@ internal sealed partial class TextureAtlas : IDisposable
         regions[name] = region;
         library?.Release(name);
         builtSinceCollect += picture.Rgba.Length;
-        if (builtSinceCollect >= COLLECT_AFTER_BYTES) ReturnBuildGarbage();
+        if (builtSinceCollect >= (prewarming ? PREWARM_COLLECT_AFTER_BYTES : COLLECT_AFTER_BYTES)) ReturnBuildGarbage();
         PictureBuilt?.Invoke();
         return region;
     }
@@ -180,9 +186,9 @@ internal sealed partial class TextureAtlas : IDisposable
     private void NewPage()
     {
         var index = pages.Count;
+        // Left uncleared (a reused one keeps the last scene's pixels): only the padded pictures' own pixels are ever sampled.
+        var texture = TakeRetiredPage(index) ?? new Texture2D(device, packer.PageDimensions(index).X, packer.PageDimensions(index).Y, false, SurfaceFormat.Color);
         var dims = packer.PageDimensions(index);
-        // Left uncleared: only the padded pictures' own pixels are ever sampled.
-        var texture = new Texture2D(device, dims.X, dims.Y, false, SurfaceFormat.Color);
         pages.Add(texture);
         whiteUvs.Add(Vector2.Zero);
         if (!packer.IsShared(index)) return;
@@ -266,6 +272,7 @@ internal sealed partial class TextureAtlas : IDisposable
     public void Dispose()
     {
         foreach (var p in pages) p.Dispose();
+        DisposeRetiredPages();
         foreach (var r in ownTextures) r.Texture.Dispose();
         pages.Clear();
         ownTextures.Clear();

@@ -172,6 +172,47 @@ public sealed class AtlasResidencyTests
         });
     }
 
+    // The scene's first frame names its art (the drawing pass prewarms everything it draws then):
+    // a scene wanting little of the old art gets fresh pages at once, one wanting most keeps them.
+    [DisplayTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_new_scene_that_leaves_the_old_art_behind_starts_on_fresh_pages_before_building_its_own(bool sameArtAgain)
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "old/a", 900, 300, seed: 2);
+        Register(library, builds, "old/b", 900, 300, seed: 3);
+        Register(library, builds, "both", 64, 64, seed: 4);
+        Register(library, builds, "new", 40, 60, seed: 5);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            library.Prewarm(["old/a", "old/b", "both"]);
+            atlas.Sync(library);
+            var oldPage = atlas.Page(0);
+
+            atlas.SceneChanged();
+            library.Prewarm(sameArtAgain ? ["old/a", "old/b", "both"] : ["both", "new"]);
+            atlas.Sync(library);
+
+            Assert.Equal(sameArtAgain, atlas.TryFind("old/a", out _));
+            Assert.Equal(1, atlas.PageCount);
+            // The old page's texture is the new page: no second page-sized texture while the old one waits to be freed.
+            Assert.Same(oldPage, atlas.Page(0));
+            Assert.True(atlas.TryGet("both", out var both));
+            AssertPixels(both, Pixels(64, 64, 4));
+            Assert.Equal(sameArtAgain ? 1 : 2, builds["both"]);
+            if (sameArtAgain) return;
+            Assert.True(atlas.TryGet("new", out var fresh));
+            AssertPixels(fresh, Pixels(40, 60, 5));
+            // Drawn again later, a dropped picture is built again onto the new page.
+            Assert.True(atlas.TryGet("old/a", out var rebuilt));
+            AssertPixels(rebuilt, Pixels(900, 300, 2));
+        });
+    }
+
     private static void Register(PictureLibrary library, Dictionary<string, int> builds, string name, int w, int h, int seed) =>
         library.Register(name, () =>
         {
