@@ -220,7 +220,7 @@ public static partial class LevelBuilder
         anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
         friend.Transform.LocalScale = new Vector2(0.8f);
         var thanks = Child(friend, "Thanks", new Vector2(0, 1));
-        thanks.AddComponent<TextRenderer>().Text = "Thank you!";
+        SpeechBubble.Build(thanks, "Thank you!");
         thanks.SetActive(false);
         cage.anim = anim;
     }
