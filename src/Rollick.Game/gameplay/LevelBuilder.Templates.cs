@@ -14,6 +14,8 @@ public static partial class LevelBuilder
     public const float PICKUP_RADIUS = 0.35f;
     /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
     public const float RESTART_HEIGHT = 0.5f;
+    /// <summary>Width of one repeat of the water picture along a pool.</summary>
+    public const float WATER_TILE = 2.4f;
 
     private static readonly string[] decorKinds = ["tree", "bush", "rock", "flower", "fence"];
 
@@ -52,10 +54,7 @@ public static partial class LevelBuilder
                 o.AddComponent<CheckRevive>();
                 break;
             case C.FINISH: Finish(o, size, node.Fields.Float("exit")); break;
-            case C.WATER:
-                Area(o, size, Vector2.Zero);
-                Shape(o, size, new Color(70, 150, 230, 190), "Foreground");
-                break;
+            case C.WATER: Pool(o, size); break;
             case C.SPIKES:
                 Area(o, size, Vector2.Zero);
                 Sprite(o, "obj/spikes", size, new Vector2(0, -size.Y / 2), "Default", SpriteDrawMode.Tiled, new Vector2(size.Y * 2, size.Y));
@@ -225,6 +224,42 @@ public static partial class LevelBuilder
         cage.anim = anim;
     }
 
+    // The theme's water, one picture tall over the whole pool, drawn in front of a hero who falls in;
+    // a little see-through so the sinking ball still shows.
+    private static void Pool(GameObject o, Vector2 size)
+    {
+        Area(o, size, Vector2.Zero);
+        var water = Sprite(o, "", size, Vector2.Zero, "Foreground", SpriteDrawMode.Tiled, new Vector2(WATER_TILE, size.Y));
+        water.Color = new Color(255, 255, 255, 215);
+        var look = o.AddComponent<DecorLook>();
+        look.ThemePicture = "water";
+        look.Sprite = water;
+    }
+
+    // A soft cloud like the sky's own: a flat-bottomed body with three puffs and a shaded base.
+    private static void Cloud(GameObject o)
+    {
+        const float s = 3f / 140f;
+        var white = new Color(255, 255, 255, 235);
+        Puff(o, ShapeKind.RoundedRect, new Vector2(0, -6 * s), new Vector2(140 * s, 32 * s), 20 * s, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(-32 * s, 6 * s), new Vector2(60 * s), 0, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(10 * s, 22 * s), new Vector2(80 * s), 0, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(46 * s, 2 * s), new Vector2(52 * s), 0, white, 0);
+        Puff(o, ShapeKind.RoundedRect, new Vector2(0, -16 * s), new Vector2(132 * s, 12 * s), 6 * s, new Color(200, 215, 235, 90), 1);
+    }
+
+    private static void Puff(GameObject o, ShapeKind kind, Vector2 at, Vector2 size, float corner, Color color, int order)
+    {
+        var shape = Child(o, "Puff", at).AddComponent<ShapeRenderer>();
+        shape.Kind = kind;
+        shape.Size = size;
+        shape.Radius = size.X / 2;
+        shape.CornerRadius = corner;
+        shape.Color = color;
+        shape.SortingLayer = "Background";
+        shape.SortingOrder = order;
+    }
+
     private static void Sign(GameObject o, string text)
     {
         var board = Child(o, "Board", new Vector2(0, 0.6f));
@@ -240,12 +275,7 @@ public static partial class LevelBuilder
     {
         if (kind == "cloud")
         {
-            var cloud = o.AddComponent<ShapeRenderer>();
-            cloud.Kind = ShapeKind.RoundedRect;
-            cloud.Size = new Vector2(3, 1.1f);
-            cloud.CornerRadius = 0.5f;
-            cloud.Color = new Color(255, 255, 255, 220);
-            cloud.SortingLayer = "Background";
+            Cloud(o);
             return;
         }
         // The picture depends on the world's theme, which the level root gives when it is dressed.
