@@ -189,6 +189,29 @@ public static partial class LevelBuilder
     {
         Area(o, size, Vector2.Zero);
         Sprite(o, "obj/finish", new Vector2(2, 2.5f), new Vector2(0, -size.Y / 2), "Default");
+        // Confetti bursts from the top of the arch when the hero rolls in.
+        for (var i = 0; i < Content.Art.Effects.CONFETTI_COUNT; i++)
+        {
+            var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
+            confetti.Picture = $"fx/confetti_{i}";
+            confetti.Burst = 7;
+            confetti.Rate = 0;
+            confetti.Loop = false;
+            confetti.PlayOnEnable = false;
+            confetti.Duration = 0.1f;
+            confetti.Direction = i % 2 == 0 ? 110 : 70;
+            confetti.Spread = 35;
+            confetti.SpeedMin = 4f;
+            confetti.SpeedMax = 7f;
+            confetti.Gravity = new Vector2(0, -9.81f);
+            confetti.Damping = 0.6f;
+            confetti.LifetimeMin = 1.2f;
+            confetti.LifetimeMax = 1.8f;
+            confetti.StartSize = confetti.EndSize = 0.28f;
+            confetti.AngularVelocityMin = -360;
+            confetti.AngularVelocityMax = 360;
+            confetti.EndColor = new Color(255, 255, 255, 0);
+        }
         var line = Child(o, "Exit", new Vector2(exit, 0));
         line.Tag = Constants.TAG_NEXTLEVEL;
         Area(line, new Vector2(1, size.Y + 4), Vector2.Zero);

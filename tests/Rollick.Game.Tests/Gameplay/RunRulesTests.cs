@@ -149,10 +149,13 @@ public sealed class RunRulesTests
         LevelFlow.ShowComplete = (level, coins) => completions.Add((level, coins));
         var reward = LevelRewardData.Instance!.levelRewards[0].totalCoin;
         var coins = GameData.Coins;
-        // Level 1: the exit line stands at x 175.
-        var exit = new Vector2(175, 1);
+        // Level 1: the exit line stands at x 179. Arriving there straight (not through the finish
+        // area) the level ends after the cheer.
+        var exit = new Vector2(179, 1);
 
         play.Teleport(exit);
+        Assert.Empty(completions);
+        play.StepSeconds(PlayerMovement.CHEER_SECONDS + 0.1f);
         play.Teleport(new Vector2(168, 0.6f));
         play.Teleport(exit);
 
