@@ -164,4 +164,18 @@ public sealed class RunRulesTests
         Assert.Equal([(1, reward)], completions);
         Assert.True(PlayFixture.Hero.complete);
     }
+
+    // The coin switches itself off as it is taken; the coins the video was watched for still come.
+    [Fact]
+    public void A_coin_taken_for_a_video_pays_its_coins_half_a_second_later()
+    {
+        using var play = new PlayFixture(8);
+        RewardedVideo.IsAvailable = static () => true;
+        RewardedVideo.Show = static (_, closed) => closed(true);
+        var coins = GameData.Coins;
+        // Level 8: a video coin floats at (15.5, 3.4).
+        play.Teleport(new Vector2(15.5f, 3.4f));
+        play.StepSeconds(0.7f);
+        Assert.Equal(coins + ScoreObject.VIDEO_COINS, GameData.Coins);
+    }
 }
