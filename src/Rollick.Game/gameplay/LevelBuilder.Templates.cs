@@ -257,6 +257,39 @@ public static partial class LevelBuilder
         var look = o.AddComponent<DecorLook>();
         look.ThemePicture = "water";
         look.Sprite = water;
+        // The splash of a hero falling in: a crown of water and drops, placed where he goes in.
+        var top = new Vector2(0, size.Y / 2);
+        var crown = Splash(Child(o, SPLASH, top), "fx/splash", 1, 1.8f, 0f, 0f);
+        crown.LifetimeMin = crown.LifetimeMax = 0.45f;
+        crown.EndSize = 2.2f;
+        var drops = Splash(Child(o, SPLASH, top), "fx/drop", 12, 0.22f, 3f, 6f);
+        drops.Gravity = new Vector2(0, -9.81f);
+    }
+
+    /// <summary>Name of the splash effects under a pool.</summary>
+    public const string SPLASH = "Splash";
+
+    private static ParticleSystem Splash(GameObject o, string picture, int count, float size, float speedMin, float speedMax)
+    {
+        var p = o.AddComponent<ParticleSystem>();
+        p.Picture = picture;
+        p.Burst = count;
+        p.Rate = 0;
+        p.Loop = false;
+        p.PlayOnEnable = false;
+        p.Duration = 0.1f;
+        p.Direction = 90;
+        p.Spread = 40;
+        p.SpeedMin = speedMin;
+        p.SpeedMax = speedMax;
+        p.LifetimeMin = 0.5f;
+        p.LifetimeMax = 0.8f;
+        p.StartSize = size;
+        p.EndSize = size * 0.6f;
+        p.StartColor = Color.White;
+        p.SortingLayer = "Foreground";
+        p.SortingOrder = 2;
+        return p;
     }
 
     // A soft cloud like the sky's own: a flat-bottomed body with three puffs and a shaded base.

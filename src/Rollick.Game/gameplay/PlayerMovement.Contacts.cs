@@ -50,6 +50,7 @@ public sealed partial class PlayerMovement
             Health.instance?.LoseHealth(GameController.instance?.realHealth ?? 0);
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOX_DROWN);
             anim?.SetAnimation(0, dieWater, true);
+            SplashInto(o);
         }
         if (o.CompareTag(Constants.TAG_DIE) && !checkDie)
         {
@@ -72,6 +73,19 @@ public sealed partial class PlayerMovement
             }
             // The ball and its ground sensor both enter the line; the cheer's wait is not cut short.
             else if (!cheering) GameController.instance?.FinishLevel();
+        }
+    }
+
+    // The pool's splash goes up where the hero went in.
+    private void SplashInto(Engine.Core.GameObject pool)
+    {
+        var x = Transform.Position.X;
+        for (var i = 0; i < pool.Transform.ChildCount; i++)
+        {
+            var child = pool.Transform.GetChild(i);
+            if (child.GameObject.Name != LevelBuilder.SPLASH || child.GameObject.GetComponent<ParticleSystem>() is not { } splash) continue;
+            child.Position = new Vector2(x, child.Position.Y);
+            splash.Emit(splash.Burst);
         }
     }
 
