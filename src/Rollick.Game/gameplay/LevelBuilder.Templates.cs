@@ -150,6 +150,8 @@ public static partial class LevelBuilder
         Sprite(o, "obj/heart", new Vector2(0.9f), Vector2.Zero, "Default");
         var label = Child(o, "Coins", new Vector2(0, -0.75f)).AddComponent<TextRenderer>();
         label.Size = 0.35f;
+        label.Outline = TerrainStyles.INK;
+        label.OutlineWidth = 0.04f;
         heart.txtCoins = label;
         var fly = Child(o, "HeartFly");
         Sprite(fly, "obj/heart", new Vector2(0.6f), Vector2.Zero, "Effects");
@@ -316,8 +318,21 @@ public static partial class LevelBuilder
         shape.SortingOrder = order;
     }
 
+    /// <summary>How far below its node a sign's post reaches: the levels stand signs 0.7 above the ground.</summary>
+    public const float SIGN_POST = 0.7f;
+
     private static void Sign(GameObject o, string text)
     {
+        // The board stands on a post down to the ground rather than floating beside the path.
+        var post = Child(o, "Post", new Vector2(0, (0.15f - SIGN_POST) / 2)).AddComponent<ShapeRenderer>();
+        post.Kind = ShapeKind.RoundedRect;
+        post.Size = new Vector2(0.2f, 0.15f + SIGN_POST);
+        post.CornerRadius = 0.04f;
+        post.Color = new Color(160, 110, 60);
+        post.Outline = TerrainStyles.INK;
+        post.OutlineWidth = 0.05f;
+        post.SortingLayer = "Background";
+        post.SortingOrder = -1;
         var board = Child(o, "Board", new Vector2(0, 0.6f));
         Shape(board, new Vector2(2.6f, 0.9f), new Color(200, 150, 90), "Background");
         var label = Child(board, "Text").AddComponent<TextRenderer>();
