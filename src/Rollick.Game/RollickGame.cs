@@ -54,6 +54,8 @@ public static class RollickGame
         if (launch.Level is { } level)
         {
             GameData.LevelUnlock = level;
+            // Put into a level, the player has had the first-launch level: later launches open home.
+            GameData.NewPlayer = false;
             runtime.Scenes.Load(SCENE_GAMEPLAY);
             return;
         }

@@ -18,7 +18,9 @@ public static class CommandLine
           --report FILE               write the game's state as JSON when the run stops
           --seed N                    seed every random draw, for repeatable runs
           --scene NAME                open a development scene (sampler)
-          --video ready|none|fail     how the rewarded-video stand-in behaves
+          --video ready|none|fail     how the rewarded-video stand-in behaves; MODE@SECONDS: none until then
+          --clock YYYY-MM-DDTHH:MM    development: the device clock starts at this moment (UTC) and runs with the game
+          --set NAME=N                development: store coins, gems, keys or lives before the game starts (repeatable)
           --fullscreen, --windowed    start in fullscreen or in a window
           --mute                      no sound for this run
           --help                      this text
@@ -48,7 +50,9 @@ public static class CommandLine
                 "--report" => o with { ReportPath = Value() },
                 "--seed" => o with { Seed = Int(arg, Value()) },
                 "--scene" => o with { Scene = Value() },
-                "--video" => o with { Video = OneOf(arg, Value(), "ready", "none", "fail") },
+                "--video" => WithVideo(o, arg, Value()),
+                "--clock" => o with { ClockStart = Moment(arg, Value()) },
+                "--set" => WithStoredValue(o, arg, Value()),
                 "--fullscreen" => o with { FullScreen = true },
                 "--windowed" => o with { FullScreen = false },
                 "--mute" => o with { Mute = true },
@@ -81,6 +85,28 @@ public static class CommandLine
 
     private static string OneOf(string arg, string value, params string[] allowed) =>
         Array.IndexOf(allowed, value) >= 0 ? value : throw new UsageException($"{arg} '{value}': use one of {string.Join(", ", allowed)}");
+
+    private static LaunchOptions WithVideo(LaunchOptions o, string arg, string value)
+    {
+        var at = value.IndexOf('@');
+        if (at < 0) return o with { Video = OneOf(arg, value, "ready", "none", "fail") };
+        return o with { Video = OneOf(arg, value[..at], "ready", "none", "fail"), VideoFromSeconds = PositiveSeconds(arg, value[(at + 1)..], allowZero: true) };
+    }
+
+    private static LaunchOptions WithStoredValue(LaunchOptions o, string arg, string value)
+    {
+        var eq = value.IndexOf('=');
+        var name = eq < 0 ? value : value[..eq];
+        if (!Development.StoredValues.SETTERS.ContainsKey(name))
+            throw new UsageException($"{arg} '{value}': write NAME=N with NAME one of {string.Join(", ", Development.StoredValues.SETTERS.Keys)}");
+        var n = eq < 0 ? -1 : Int(arg, value[(eq + 1)..]);
+        if (n < 0) throw new UsageException($"{arg} '{value}': the value must be a whole number from 0 up");
+        o.StoredValues.Add(new KeyValuePair<string, int>(name, n));
+        return o;
+    }
+
+    private static DateTime Moment(string arg, string value) =>
+        Development.DevelopmentClock.Parse(value) ?? throw new UsageException($"{arg} '{value}' is not a moment; write it as 2026-01-02T12:00 (UTC)");
 
     private static int Int(string arg, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{arg} '{value}' is not a whole number");

@@ -78,18 +78,22 @@ public static class Launcher
         WebPage.LaunchBrowser = !options.Headless;
 
         var store = SettingsStore.Open(Path.Combine(dataFolder, "settings.db"));
+        var clock = options.ClockStart is { } start ? new Development.DevelopmentClock(start) : null;
         using var runtime = new Runtime(new RuntimeSettings
         {
             DataFolder = dataFolder,
             Store = store,
-            WallClock = wallClock,
+            WallClock = clock ?? wallClock,
             Seed = options.Seed ?? Environment.TickCount,
             Headless = options.Headless,
         });
 
+        clock?.Follow(runtime.Time);
         runtime.Audio.RunMuted = options.Mute;
         var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
         RollickGame.Install(runtime, launch);
+        if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
+        Development.StoredValues.Apply(options.StoredValues);
         DevelopmentScenes.Register(runtime);
         if (options.Scene is { } sceneName)
         {

@@ -7,7 +7,7 @@ namespace Rollick.Game.Home;
 
 /// <summary>
 /// A world's backdrop on the map: its theme picture ("BG/Theme&lt;n&gt;", numbered from 1) laid
-/// twice across the section. The current world's section
+/// once per screen across the section. The current world's section
 /// also rolls for weather on entry: 4 chances in 29 of rain (world 1), blowing leaves (world 2)
 /// or snow (world 4); rain and snow darken the backdrop.
 /// </summary>
@@ -26,7 +26,7 @@ public sealed class BGController : Component
     protected override void Start()
     {
         spritesBg = $"BG/Theme{world + 1}";
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < MapLayout.SECTION_SCREENS; i++)
         {
             var image = HomeWidgets.Picture(GameObject, $"Backdrop{i + 1}", new Vector2(960 + i * 1920, 540), new Vector2(1920, 1080), spritesBg);
             image.Transform.SetAsFirstSibling();

@@ -36,11 +36,12 @@ public static class ElementLevelBuilder
         var bossText = Label(badge, "Text", new Vector2(75, 25), new Vector2(140, 46), "BOSS", 34, GOLD);
         bossText.Outline = INK;
 
-        var row = Box(o, "Stars", new Vector2(size / 2, size + 18), new Vector2(150, 48));
+        // The stars sit on the disc's lower rim, curving with it, so they stay clear of the next entry down the path.
+        var row = Box(o, "Stars", new Vector2(size / 2, size - 2), new Vector2(132, 48));
         var stars = row.AddComponent<StarController>();
         stars.images = new Image[3];
         for (var i = 0; i < 3; i++)
-            stars.images[i] = Picture(row, $"Star{i + 1}", new Vector2(27 + i * 48, i == 1 ? 20 : 28), new Vector2(46), "icon/star");
+            stars.images[i] = Picture(row, $"Star{i + 1}", new Vector2(24 + i * 42, i == 1 ? 30 : 20), new Vector2(44), "icon/star");
 
         var entry = o.AddComponent<ElementLevel>();
         entry.txtLevel = number;

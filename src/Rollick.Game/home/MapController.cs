@@ -87,11 +87,13 @@ public sealed class MapController : Component
         if (last == Constants.MAX_LEVEL) EndSign(section, MapLayout.EntryPosition(last));
     }
 
+    // Two dots spread evenly over the open stretch between two discs, none hidden under a disc.
     private static void PathDots(GameObject section, Vector2 from, Vector2 to)
     {
-        for (var k = 1; k <= 3; k++)
+        var clear = Math.Min(0.45f, MapLayout.ENTRY_SIZE / 2 / Vector2.Distance(from, to));
+        for (var k = 1; k <= 2; k++)
         {
-            var at = Vector2.Lerp(from, to, k / 4f);
+            var at = Vector2.Lerp(from, to, MathHelper.Lerp(clear, 1 - clear, k / 3f));
             Shape(section, "Dot", at, new Vector2(22), new Color(255, 250, 235, 230), 11, INK, 3);
         }
     }

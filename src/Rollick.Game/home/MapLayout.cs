@@ -4,12 +4,14 @@ using Rollick.Game.Foundation;
 namespace Rollick.Game.Home;
 
 /// <summary>
-/// Where the level entries sit: one section per world of 25 levels, side by side, each two
-/// screens wide over that world's backdrop, the entries on a winding path from left to right.
+/// Where the level entries sit: one section per world of 25 levels, side by side, each three
+/// screens wide over that world's backdrop, the entries on a winding path from left to right
+/// with room between them for the stars, the current-level ring and the hero above it.
 /// </summary>
 public static class MapLayout
 {
-    public const float SECTION_WIDTH = 3840;
+    public const int SECTION_SCREENS = 3;
+    public const float SECTION_WIDTH = SECTION_SCREENS * 1920;
     public const float SECTION_HEIGHT = 1080;
     public const float ENTRY_SIZE = 132;
     public const float BOSS_ENTRY_SIZE = 158;
@@ -31,7 +33,7 @@ public static class MapLayout
     public static Vector2 EntryPosition(int level)
     {
         var i = (level - 1) % Constants.LEVEL_PER_WORLD;
-        var x = 260 + i * 138f;
+        var x = 300 + i * 215f;
         var y = 600 + 200 * MathF.Sin(i * 0.6f + 0.4f);
         return new Vector2(x, y);
     }

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Routines;
+using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
 using Rollick.Game.Foundation;
 using Rollick.Game.Popups;
@@ -30,6 +31,8 @@ public sealed class PopupGift : BaseBox, IFinishingBox
     public VideoAdLoadingSpinnerController? spinner;
     public bool noRewardedVideoLogged;
 
+    private const int OPEN_SWINGS = 10;
+
     private bool opening;
     private static readonly WaitRealSeconds OPEN_WAIT = Wait.ForRealSeconds(1.5f);
 
@@ -57,7 +60,27 @@ public sealed class PopupGift : BaseBox, IFinishingBox
         btnGetMore?.SetActive(!free);
         btnNoThanks?.SetActive(!free);
         txtNotvideo?.SetActive(false);
+        if (animGiftBox is not null)
+        {
+            animGiftBox.KillTweens();
+            animGiftBox.LocalScale = Vector2.One;
+            animGiftBox.LocalRotation = 0;
+        }
         Runtime.Audio.StopAllPlaylists();
+    }
+
+    // The box swells and shakes while it opens; real time, like every popup animation.
+    private static void PlayOpen(Transform box)
+    {
+        box.KillTweens();
+        box.ScaleTo(1.25f, 0.4f).Ease(Ease.OutBack).RealTime();
+        Shake(box, 0);
+    }
+
+    private static void Shake(Transform box, int swing)
+    {
+        if (swing >= OPEN_SWINGS) { box.LocalRotateTo(0, 0.1f).RealTime(); return; }
+        box.LocalRotateTo(swing % 2 == 0 ? 10 : -10, 0.12f).RealTime().OnComplete(() => Shake(box, swing + 1));
     }
 
     /// <summary>The video button.</summary>
@@ -95,8 +118,8 @@ public sealed class PopupGift : BaseBox, IFinishingBox
     private IEnumerator<object?> Open()
     {
         opening = true;
-        Runtime.Audio.PlaySound(Constants.Audio.SOUND_GIFT_BOX_OPEN);
-        if (animGiftBox is not null) animGiftBox.LocalScale = new Vector2(1.2f);
+        Runtime.Audio.PlaySound(Constants.Audio.SOUND_GIFT_BOX_OPEN, delay: 0.5f);
+        if (animGiftBox is not null) PlayOpen(animGiftBox);
         txtAds?.SetActive(false);
         btnGetMore?.SetActive(false);
         btnNoThanks?.SetActive(false);

@@ -19,31 +19,58 @@ public sealed partial class PopupTreasureChest
         var panel = PopupKit.Panel(root, new Vector2(1560, 980));
         box.mainPanel = panel;
         PopupKit.Ribbon(panel, "TREASURE CHESTS");
-        PopupKit.Icon(panel, "CoinIcon", "icon/coin", new Vector2(-680, -400), 56);
+        box.imgcoins = PopupKit.Icon(panel, "CoinIcon", "icon/coin", new Vector2(-680, -400), 56).Transform;
         box.txtCoins = PopupKit.Label(panel, "Coins", "0", 44, new Vector2(-570, -400), new Vector2(160, 60), PopupStyle.INK);
-        PopupKit.Icon(panel, "GemIcon", "icon/gem", new Vector2(480, -400), 56);
+        box.imgGem = PopupKit.Icon(panel, "GemIcon", "icon/gem", new Vector2(480, -400), 56).Transform;
         box.txtGems = PopupKit.Label(panel, "Gems", "0", 44, new Vector2(590, -400), new Vector2(160, 60), PopupStyle.INK);
 
-        box.ball = PopupKit.Icon(panel, "Ball", "icon/gift", new Vector2(-600, -230), 150);
-        PopupKit.Label(panel, "PreviewHint", "can be inside!", 30, new Vector2(-600, -135), new Vector2(260, 40), PopupStyle.INK);
-        for (var i = 0; i < 4; i++) box.imgKeys.Add(PopupKit.Icon(panel, "Key" + i, "icon/key", new Vector2(-150 + i * 100, -250), 80));
+        box.ball = PopupKit.Icon(panel, "Ball", "icon/gift", new Vector2(-560, -262), 110);
+        PopupKit.Label(panel, "PreviewHint", "can be inside!", 30, new Vector2(-370, -262), new Vector2(250, 40), PopupStyle.INK);
+        KeyBar(panel, box);
 
         for (var i = 0; i < CHESTS; i++)
         {
-            var position = new Vector2(-560 + i % 5 * 280, -30 + i / 5 * 250);
+            var position = new Vector2(-560 + i % 5 * 280, -70 + i / 5 * 232);
             Chest(panel, box, i, position);
         }
 
-        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Tap a chest to open it", 40, new Vector2(0, 400), new Vector2(800, 60), PopupStyle.INK).GameObject;
-        var more = PopupKit.VideoButton(panel, "GetMoreKey", "MORE KEYS", new Vector2(-220, 390), box.GetMoreKey, out var spinner, new Vector2(420, 120));
+        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Tap a chest to open it", 38, new Vector2(0, 302), new Vector2(800, 50), PopupStyle.INK).GameObject;
+        var more = PopupKit.VideoButton(panel, "GetMoreKey", "MORE KEYS", new Vector2(-220, 400), box.GetMoreKey, out var spinner, new Vector2(420, 120));
         box.getMore = more.GameObject;
         box.spinner = spinner;
-        box.btnNoThanks = PopupKit.SecondaryButton(panel, "NoThanksClick", "NO, THANKS", new Vector2(220, 390), box.Close, new Vector2(360, 120)).GameObject;
-        box.objContinueContainer = PopupKit.PrimaryButton(panel, "ContinueClick", "CONTINUE", new Vector2(0, 390), box.Close, new Vector2(420, 120)).GameObject;
-        var noVideo = PopupKit.Label(panel, "NoVideo", "No video right now", 36, new Vector2(0, 300), new Vector2(600, 50), PopupStyle.RIBBON);
+        box.btnNoThanks = PopupKit.SecondaryButton(panel, "NoThanksClick", "NO, THANKS", new Vector2(220, 400), box.Close, new Vector2(360, 120)).GameObject;
+        box.objContinueContainer = PopupKit.PrimaryButton(panel, "ContinueClick", "CONTINUE", new Vector2(0, 400), box.Close, new Vector2(420, 120)).GameObject;
+        var noVideo = PopupKit.Label(panel, "NoVideo", "No video right now", 36, new Vector2(0, 302), new Vector2(600, 50), PopupStyle.RIBBON);
         box.notVideo = noVideo.GameObject;
         foreach (var o in new[] { box.getMore, box.btnNoThanks, box.objContinueContainer, box.notVideo }) o.SetActive(false);
         return root;
+    }
+
+    // Four slots on a bar that is three slots wide until the first video has been watched.
+    private static void KeyBar(Transform panel, PopupTreasureChest box)
+    {
+        box.threeKeys = Bar(panel, "ThreeKeys", new Vector2(-50, -260), 3).GameObject;
+        box.fourkeys = Bar(panel, "FourKeys", new Vector2(0, -260), 4).GameObject;
+        box.fourkeys.SetActive(false);
+        for (var i = 0; i < ChestRoomRules.KEY_SLOTS; i++)
+        {
+            var slot = PopupKit.Group(panel, "Key" + i, new Vector2(-150 + i * 100, -260), new Vector2(92)).GameObject.AddComponent<Image>();
+            slot.Color = PopupStyle.GOLD;
+            slot.CornerRadius = 46;
+            slot.RaycastTarget = false;
+            PopupKit.Icon(slot.Transform, "Key", "icon/key", Vector2.Zero, 76);
+            slot.GameObject.SetActive(i < 3);
+            box.imgKeys.Add(slot);
+        }
+    }
+
+    private static Transform Bar(Transform panel, string name, Vector2 position, int slots)
+    {
+        var bar = PopupKit.Group(panel, name, position, new Vector2(slots * 100 + 24, 116)).GameObject.AddComponent<Image>();
+        bar.Color = PopupStyle.INNER;
+        bar.CornerRadius = 58;
+        bar.RaycastTarget = false;
+        return bar.Transform;
     }
 
     private static void Chest(Transform panel, PopupTreasureChest box, int index, Vector2 position)

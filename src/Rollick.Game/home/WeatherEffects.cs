@@ -22,7 +22,7 @@ public static class WeatherEffects
 
     public static void Register(Runtime runtime)
     {
-        runtime.Assets.RegisterTemplate(RAIN, () => Build("Rain2D", "fx/rain", 120, new Vector2(-160, 1500), new Vector2(26, 100), 0, new Color(70, 110, 190)));
+        runtime.Assets.RegisterTemplate(RAIN, () => Build("Rain2D", "fx/rain", 120, new Vector2(-160, 1500), new Vector2(20, 90), 0, new Color(225, 238, 255, 200)));
         runtime.Assets.RegisterTemplate(LEAVES, () => Build("BlowingLeaves", "fx/leaf", 26, new Vector2(-380, 160), new Vector2(44, 44), 120, Color.White));
         runtime.Assets.RegisterTemplate(SNOW, () => Build("SnowSpinny", "fx/snowflake", 60, new Vector2(-40, 170), new Vector2(34, 34), 90, Color.White));
     }
@@ -47,8 +47,9 @@ public static class WeatherEffects
             var image = o.AddComponent<Image>();
             image.Picture = picture;
             image.RaycastTarget = false;
-            // Rain streaks are pale on a pale sky: they are tinted darker to read over the backdrop.
             image.Color = tint;
+            // Streaks that do not spin lean into the wind they fall with.
+            if (spin == 0) o.Transform.LocalRotation = MathHelper.ToDegrees(MathF.Atan2(-velocity.X, velocity.Y));
             fall.flakes[i] = image;
         }
         return root;

@@ -7,6 +7,8 @@ namespace Rollick.Game.Home;
 /// <summary>Moves a fixed set of pictures across the screen and wraps them round, on real time (it falls under paused popups too).</summary>
 public sealed class WeatherFall : Component
 {
+    private const float TOP = -60, BOTTOM = 1140, LEFT = -60, SPAN = 2040;
+
     public Image[] flakes = [];
     public Vector2 velocity;
     public float spin;
@@ -20,7 +22,7 @@ public sealed class WeatherFall : Component
         speeds = new float[flakes.Length];
         for (var i = 0; i < flakes.Length; i++)
         {
-            positions[i] = new Vector2(Runtime.Random.NextSingle() * 2200, Runtime.Random.NextSingle() * 1080);
+            positions[i] = new Vector2(LEFT + Runtime.Random.NextSingle() * SPAN, Runtime.Random.NextSingle() * 1080);
             speeds[i] = 0.6f + Runtime.Random.NextSingle() * 0.8f;
         }
     }
@@ -31,8 +33,11 @@ public sealed class WeatherFall : Component
         for (var i = 0; i < flakes.Length; i++)
         {
             var p = positions[i] + velocity * speeds[i] * dt;
-            if (p.Y > 1120) p = new Vector2(p.X + 300, -40);
-            if (p.X < -60) p.X += 2100;
+            // A flake that leaves at the bottom comes back at the top somewhere new; one blown off a
+            // side comes in at the other, so the screen stays evenly covered.
+            if (p.Y > BOTTOM) p = new Vector2(LEFT + Runtime.Random.NextSingle() * SPAN, TOP);
+            if (p.X < LEFT) p.X += SPAN;
+            else if (p.X > LEFT + SPAN) p.X -= SPAN;
             positions[i] = p;
             flakes[i].Rect.AnchoredPosition = p;
             if (spin != 0) flakes[i].Transform.LocalRotation += spin * speeds[i] * dt;

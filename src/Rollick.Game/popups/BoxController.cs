@@ -153,12 +153,17 @@ public sealed partial class BoxController : Singleton<BoxController>
         return currentScene;
     }
 
+    // Runs once the new scene's objects have had their first hooks, so boxes that opened as it
+    // started (the daily reward on the map) are on the stack already and stay; the old scene's go.
     private void OnSceneLoaded(Scene scene)
     {
         currentScene = null;
         FindScene();
         for (var i = boxStack.Count - 1; i >= 0; i--)
-            if (boxStack[i].IsDestroyed || boxStack[i].Scene != Scene) boxStack.RemoveAt(i);
+        {
+            var box = boxStack[i];
+            if (box.IsDestroyed || (box.Scene != scene && box.Scene != Scene)) boxStack.RemoveAt(i);
+        }
         OpenBoxSave();
     }
 

@@ -16,13 +16,20 @@ public enum ChestRoomState
 }
 
 /// <summary>
+/// What spending a key did to the key bar: the slot to dim (-1 when the room is over and the bar
+/// is left as it is), and whether the bar was used up with keys still held, so it starts again.
+/// </summary>
+public readonly record struct ChestKeySpent(ChestRoomState State, int DimSlot, bool BarRestarts);
+
+/// <summary>
 /// The chest room's key count: three keys to start, a first video for three more, every later one
-/// for four, so at most 10 chests a visit. The counts live as long as the popup (not reset between
-/// visits); the keys themselves are the stored total, which leaving the room empties.
+/// for four, so at most 10 chests. The counts live as long as the popup (not reset between
+/// showings); the keys themselves are the stored total, which leaving the room empties.
 /// </summary>
 public sealed class ChestRoomRules
 {
     public const int MAX_CHESTS = 10;
+    public const int KEY_SLOTS = 4;
 
     /// <summary>Chests that may still be opened.</summary>
     public int MaxChest { get; private set; } = MAX_CHESTS;
@@ -43,31 +50,37 @@ public sealed class ChestRoomRules
         OpenChestCount = 0;
     }
 
-    /// <summary>Draws, grants and returns the prize of the next chest, spending a key; null with no key.</summary>
-    public ResourceItem? Open(GiftData gifts, Random random, out ChestRoomState state)
+    /// <summary>Draws, grants and returns the prize of the next chest and spends a key; null with no key.</summary>
+    public ResourceItem? Open(GiftData gifts, Random random, out ChestKeySpent spent)
     {
-        state = ChestRoomState.Keys;
-        if (GameData.Keys <= 0) { state = MaxChest > 0 ? ChestRoomState.NeedKeys : ChestRoomState.Finished; return null; }
+        spent = new ChestKeySpent(MaxChest > 0 ? ChestRoomState.NeedKeys : ChestRoomState.Finished, -1, false);
+        if (!CanOpen) return null;
         OpenChestCount += 1;
         var reward = gifts.GetTreasureChestReward(GameData.LevelUnlock, OpenChestCount, random);
         GameData.ClaimResourceItems(reward);
         Services.GameAnalytics.LogEarnVirtualCurrency("open_chest", [reward]);
-        state = SpendKey();
+        spent = SpendKey();
         return reward;
     }
 
-    private ChestRoomState SpendKey()
+    private ChestKeySpent SpendKey()
     {
         GameData.Keys -= 1;
         MaxChest -= 1;
         GetMoreKey -= 1;
-        if (MaxChest <= 0) return ChestRoomState.Finished;
-        if (GameData.Keys <= 0) return ChestRoomState.NeedKeys;
-        if (GetMoreKey == 0) GetMoreKey = GameData.Keys == 4 ? 4 : 3;
-        return ChestRoomState.Keys;
+        if (MaxChest <= 0) return new ChestKeySpent(ChestRoomState.Finished, -1, false);
+        var state = GameData.Keys <= 0 ? ChestRoomState.NeedKeys : ChestRoomState.Keys;
+        // More keys than the bar has slots (never from levels, which stop at 3): the bar starts again.
+        var dim = Math.Clamp(GetMoreKey, 0, KEY_SLOTS - 1);
+        var restarts = GetMoreKey <= 0 && GameData.Keys > 0;
+        if (restarts) GetMoreKey = GameData.Keys == 4 ? 4 : 3;
+        return new ChestKeySpent(state, dim, restarts);
     }
 
-    /// <summary>A watched video: the first refills three keys, every later one four.</summary>
+    /// <summary>
+    /// A watched video: the first brings three keys, every later one four. Only the video grants:
+    /// the bar starting again with keys held shows the keys, it adds none.
+    /// </summary>
     public void Refill()
     {
         if (GetFourKey)
@@ -80,8 +93,10 @@ public sealed class ChestRoomRules
             GetMoreKey = 3;
             GameData.Keys += 3;
         }
-        GetFourKey = true;
     }
+
+    /// <summary>The refill has been shown: from now on a video gives four keys.</summary>
+    public void ArmFourKeys() => GetFourKey = true;
 
     /// <summary>Keys never outlast the chest room.</summary>
     public static void Leave() => GameData.Keys = 0;

@@ -16,5 +16,6 @@ public static class RewardsTemplates
         assets.RegisterTemplate(Constants.AssetPaths.POPUP_GIFT, Home.PopupGift.BuildTemplate);
         Shop.ShopTemplates.Register(runtime);
         runtime.Scenes.RegisterNamed(RewardsShowcase.SCENE_NAME, RewardsShowcase.Build);
+        RewardsReport.Register(runtime);
     }
 }

@@ -24,6 +24,13 @@ public sealed partial class AdsController
         StartRoutine(SimulatedLoad());
     }
 
+    /// <summary>The mode was switched while the game runs (development): skip the back-off and ask now.</summary>
+    public void LoadNow()
+    {
+        loading = false;
+        LoadRewardedAd();
+    }
+
     // The stand-in's load: real seconds, so it goes on while a popup has stopped the game.
     private IEnumerator<object?> SimulatedLoad()
     {

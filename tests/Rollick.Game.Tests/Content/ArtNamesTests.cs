@@ -68,6 +68,17 @@ public sealed class ArtNamesTests(ArtLibraryFixture art) : IClassFixture<ArtLibr
         Assert.True(OpaqueShare(picture) > 0.01, $"\"{name}\" is almost entirely transparent");
     }
 
+    // A gradient paint whose own colour was transparent once drew nothing at all, and the rain
+    // picture went blank without anyone naming it: every registered picture must show something
+    // (but a character's accessory layer, which some characters leave empty).
+    [Fact]
+    public void No_registered_picture_is_blank()
+    {
+        var blank = art.Library.Names.Where(name => !name.EndsWith("/front", StringComparison.Ordinal)).AsParallel()
+            .Where(name => OpaqueShare(art.Get(name)!) <= 0.002).OrderBy(n => n).ToList();
+        Assert.Empty(blank);
+    }
+
     [Fact]
     public void Every_picture_the_data_tables_name_is_registered()
     {

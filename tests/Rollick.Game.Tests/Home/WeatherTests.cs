@@ -29,4 +29,18 @@ public sealed class WeatherTests
         Assert.Equal("fx/rain", fall.flakes[0].Picture);
         Assert.True(run.Runtime.Pictures.Has("fx/rain"));
     }
+
+    [Theory]
+    [InlineData(WeatherEffects.RAIN)]
+    [InlineData(WeatherEffects.LEAVES)]
+    [InlineData(WeatherEffects.SNOW)]
+    public void Weather_keeps_covering_the_screen_as_it_falls(string effect)
+    {
+        using var run = new GameRun();
+        run.OpenHome();
+        var fall = run.Runtime.Assets.Instantiate(effect).GetComponent<WeatherFall>()!;
+        run.StepSeconds(60);
+        var onScreen = fall.flakes.Count(f => f.Rect.AnchoredPosition is { X: >= 0 and <= 1920, Y: >= 0 and <= 1080 });
+        Assert.True(onScreen >= fall.flakes.Length / 2, $"{onScreen} of {fall.flakes.Length} flakes on screen after a minute");
+    }
 }

@@ -21,7 +21,7 @@ public sealed class ChestAndGiftTests
         var prizes = new List<ResourceItem>();
         void OpenAll()
         {
-            while (room.Open(gifts, random, out var state) is { } prize) { prizes.Add(prize); states.Add(state); if (state != ChestRoomState.Keys) break; }
+            while (room.Open(gifts, random, out var spent) is { } prize) { prizes.Add(prize); states.Add(spent.State); if (spent.State != ChestRoomState.Keys) break; }
         }
 
         OpenAll();
@@ -29,6 +29,7 @@ public sealed class ChestAndGiftTests
         Assert.Null(room.Open(gifts, random, out _));   // no key: nothing happens
 
         room.Refill();
+        room.ArmFourKeys();
         Assert.Equal(3, GameData.Keys);
         OpenAll();
         room.Refill();

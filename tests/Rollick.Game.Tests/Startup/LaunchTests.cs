@@ -107,8 +107,10 @@ public sealed class LaunchTests
         run.OpenHome();
         var ask = run.Runtime.CreateObject("Ask").AddComponent<AskAttController>();
         var finished = 0;
+        // The map may have opened the day's reward; the check adds nothing to what is open.
+        var open = Rollick.Game.Popups.BoxController.Instance.Stack.ToArray();
         ask.CheckAndShowATTPopup(() => finished++, null);
         Assert.Equal(1, finished);
-        Assert.Empty(Rollick.Game.Popups.BoxController.Instance.Stack);
+        Assert.Equal(open, Rollick.Game.Popups.BoxController.Instance.Stack);
     }
 }

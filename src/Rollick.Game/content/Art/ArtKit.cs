@@ -37,16 +37,18 @@ internal static class ArtKit
     };
 
     /// <summary>A top-to-bottom gradient fill between two y positions.</summary>
+    // The paint itself stays opaque: its alpha would scale the whole gradient, and one starting
+    // from transparent would draw nothing at all.
     public static SKPaint Vertical(float top, float bottom, SKColor from, SKColor to)
     {
-        var paint = Fill(from);
+        var paint = Fill(SKColors.Black);
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), [from, to], SKShaderTileMode.Clamp);
         return paint;
     }
 
     public static SKPaint Vertical(float top, float bottom, SKColor[] colors, float[]? stops = null)
     {
-        var paint = Fill(colors[0]);
+        var paint = Fill(SKColors.Black);
         paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, top), new SKPoint(0, bottom), colors, stops, SKShaderTileMode.Clamp);
         return paint;
     }
@@ -62,7 +64,7 @@ internal static class ArtKit
 
     public static SKPaint Radial(float cx, float cy, float r, SKColor inner, SKColor outer)
     {
-        var paint = Fill(inner);
+        var paint = Fill(SKColors.Black);
         paint.Shader = SKShader.CreateRadialGradient(new SKPoint(cx, cy), Math.Max(r, 0.001f), [inner, outer], SKShaderTileMode.Clamp);
         return paint;
     }

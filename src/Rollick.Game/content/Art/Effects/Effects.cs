@@ -36,7 +36,7 @@ internal static partial class Effects
         yield return ("praise_banner", () => Picture.Draw(512, 176, c => PraiseBanner(c, null)));
         foreach (var word in PraiseWords)
             yield return ($"praise_{word}", () => Picture.Draw(512, 176, c => PraiseBanner(c, word.ToUpperInvariant() + "!")));
-        yield return ("rain", () => Picture.Draw(16, 64, c => { using var p = Vertical(0, 64, WithAlpha(Hex(0xCFEFFF), 0f), WithAlpha(Hex(0xCFEFFF), 0.9f)); c.DrawRoundRect(new SKRect(5, 0, 11, 64), 3, 3, p); }));
+        yield return ("rain", () => Picture.Draw(16, 64, RainStreak));
         yield return ("leaf", () => Picture.Draw(48, 48, c => Leaf(c, 24, 24)));
         yield return ("snowflake", () => Picture.Draw(48, 48, c => { using var g = Radial(24, 24, 22, WithAlpha(SKColors.White, 0.6f), WithAlpha(SKColors.White, 0f)); c.DrawCircle(24, 24, 22, g); CharacterParts.Snowflake(c, 24, 24, 18, SKColors.White); }));
     }
@@ -203,6 +203,15 @@ internal static partial class Effects
             using var sparkle = Star(x, y, 14, 4, 4);
             canvas.DrawPath(sparkle, Fill(SKColors.White));
         }
+    }
+
+    /// <summary>A falling drop's streak: a faint tail brightening to a round head, with a soft glow so it reads on dark and light skies.</summary>
+    private static void RainStreak(SKCanvas canvas)
+    {
+        using var glow = Vertical(0, 64, WithAlpha(Hex(0xDDF3FF), 0f), WithAlpha(Hex(0xDDF3FF), 0.45f));
+        canvas.DrawRoundRect(new SKRect(3, 6, 13, 64), 5, 5, glow);
+        using var core = Vertical(0, 64, WithAlpha(SKColors.White, 0f), WithAlpha(SKColors.White, 1f));
+        canvas.DrawRoundRect(new SKRect(6, 0, 10, 62), 2, 2, core);
     }
 
     private static void Leaf(SKCanvas canvas, float x, float y)
