@@ -149,14 +149,14 @@ public sealed class RunRulesTests
         LevelFlow.ShowComplete = (level, coins) => completions.Add((level, coins));
         var reward = LevelRewardData.Instance!.levelRewards[0].totalCoin;
         var coins = GameData.Coins;
-        // Level 1: the exit line stands at x 179. Arriving there straight (not through the finish
-        // area) the level ends after the cheer.
-        var exit = new Vector2(179, 1);
+        // Level 1: the finish area spans x 168..170, the exit line stands at x 174. Arriving there
+        // straight (not through the area) the level ends after the cheer.
+        var exit = new Vector2(174, 1);
 
         play.Teleport(exit);
         Assert.Empty(completions);
         play.StepSeconds(PlayerMovement.CHEER_SECONDS + 0.1f);
-        play.Teleport(new Vector2(168, 0.6f));
+        play.Teleport(new Vector2(160, 0.6f));
         play.Teleport(exit);
 
         Assert.Equal(coins + reward, GameData.Coins);

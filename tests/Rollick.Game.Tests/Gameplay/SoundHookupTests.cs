@@ -15,7 +15,7 @@ public sealed class SoundHookupTests
     [InlineData(6, 31f, -1.5f, Constants.Audio.SOUND_BOX_DROWN)]   // the first pool
     [InlineData(6, 48f, 0.6f, Constants.Audio.SOUND_CHECK_POINT)]  // the first checkpoint
     [InlineData(6, 214f, 3.5f, Constants.Audio.SOUND_RESCUE)]      // dropped onto the cage
-    [InlineData(6, 226f, 1f, Constants.Audio.YEAH)]                // the finish area
+    [InlineData(6, 223f, 1f, Constants.Audio.YEAH)]                // the finish area
     public void Meeting_a_level_object_plays_its_sound(int level, float x, float y, string sound)
     {
         using var play = new PlayFixture(level);
