@@ -11,7 +11,8 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Level play: a frame of play (update plus physics, budget 1 ms; managed bytes per frame, budget 0)
-/// with the hero hopping right and standing still, and the level load (budget 50 ms), for levels 1 and 10.
+/// with the hero hopping right (levels 1 and 10, with their loads, budget 50 ms) and standing still
+/// (levels 1 to 10), and how much of the bytes the physics engine allocated inside its own step.
 /// </summary>
 public static class LevelPlayMeasurement
 {
@@ -20,11 +21,8 @@ public static class LevelPlayMeasurement
 
     public static void Run()
     {
-        foreach (var level in new[] { 1, 10 })
-        {
-            Measure(level, hop: true);
-            Measure(level, hop: false);
-        }
+        foreach (var level in new[] { 1, 10 }) Measure(level, hop: true);
+        for (var level = 1; level <= 10; level++) Measure(level, hop: false);
     }
 
     private static void Measure(int level, bool hop)
@@ -40,14 +38,18 @@ public static class LevelPlayMeasurement
         runtime.Input.SetScriptedHeld(InputOperations.JUMP, hop);
         host.Step(300);
 
+        var physics = runtime.Scenes.Active.Physics;
+        var engineBefore = physics.EngineAllocatedBytes;
         var before = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         host.Step(FRAMES);
         clock.Stop();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        // A death reloads the level, and with it the scene's physics world.
+        var inEngine = runtime.Scenes.Active.Physics == physics ? physics.EngineAllocatedBytes - engineBefore : double.NaN;
         var x = PlayerMovement.instance?.Transform.Position.X ?? 0;
         Console.WriteLine($"level {level} {(hop ? "hopping" : "standing")}: {clock.Elapsed.TotalMilliseconds / FRAMES:0.000} ms/frame (budget 1), " +
-            $"{bytes / (double)FRAMES:0.#} managed bytes/frame (budget 0), hero reached x {x:0}");
+            $"{bytes / (double)FRAMES:0.#} managed bytes/frame (budget 0; {inEngine / FRAMES:0.#} of them inside Aether's step), hero reached x {x:0}");
 
         if (!hop) return;
         var path = $"{LevelLibrary.ASSET_PREFIX}{level}";

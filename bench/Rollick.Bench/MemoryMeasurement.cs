@@ -8,7 +8,9 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Resident memory and managed heap of window runs (run it under xvfb-run): a bare window with no
-/// drawing pass, an empty scene through the drawing pass, the plain start, the art tour and level 1.
+/// drawing pass, an empty scene through the drawing pass, the plain start (the loading screen for
+/// about 6 s, then level 1 for a new player: 10 s, so the settled figure is the level's), the art tour, level 1 and the home map, with OpenAL's null sound device
+/// unless the environment names another.
 /// Each case runs in a fresh copy of this process (one window per process) with a sampler thread
 /// reading /proc/self/status; prints peak and settled figures against the 200 MB budget, and how
 /// much of the settled resident set is anonymous memory (heaps, textures in Mesa's software
@@ -26,9 +28,10 @@ public static class MemoryMeasurement
     [
         ("bare window", []),
         ("empty scene", []),
-        ("plain start", ["--seconds", "6"]),
+        ("plain start", ["--seconds", "10"]),
         ("--scene art", ["--scene", "art", "--seconds", "6"]),
         ("--level 1", ["--level", "1", "--seconds", "6"]),
+        ("home map", ["--scene", "Home", "--seconds", "6"]),
     ];
 
     public static void Run()
@@ -48,8 +51,8 @@ public static class MemoryMeasurement
                 continue;
             }
             var f = line.Split(' ').Select(s => double.Parse(s, CultureInfo.InvariantCulture)).ToArray();
-            var verdict = f[0] <= BUDGET_MB ? "within" : "OVER";
-            Console.WriteLine($"{cases[i].Name,-14} {f[0],10:0} {f[1],12:0} {f[2],10:0} {f[3],13:0} {f[4],14:0}   peak {verdict} budget");
+            static string Verdict(double mb) => mb <= BUDGET_MB ? "within" : "OVER";
+            Console.WriteLine($"{cases[i].Name,-14} {f[0],10:0} {f[1],12:0} {f[2],10:0} {f[3],13:0} {f[4],14:0}   peak {Verdict(f[0])}, settled {Verdict(f[1])} budget");
         }
     }
 
@@ -58,6 +61,8 @@ public static class MemoryMeasurement
         var self = new ProcessStartInfo(Environment.ProcessPath!) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var arg in Environment.GetCommandLineArgs().Skip(Environment.ProcessPath!.EndsWith("dotnet", StringComparison.Ordinal) ? 0 : 1)) self.ArgumentList.Add(arg);
         self.Environment[CASE_SWITCH] = index.ToString(CultureInfo.InvariantCulture);
+        // OpenAL's null device: the sounds are made and played as with a real one, heard by nobody.
+        self.Environment.TryAdd("ALSOFT_DRIVERS", "null");
         using var child = Process.Start(self)!;
         _ = child.StandardError.ReadToEndAsync();
         string? result = null;
@@ -70,6 +75,8 @@ public static class MemoryMeasurement
     private static void RunCase(int index)
     {
         var (name, args) = cases[index];
+        // As the game's Program.Main does first thing.
+        Rollick.Engine.Platform.MemorySettler.PrepareNativeHeap();
         using var sampler = new Sampler();
         var dataDir = Directory.CreateTempSubdirectory("rollick-memory-").FullName;
         try

@@ -20,6 +20,7 @@ public static partial class StartupMeasurement
         ("window, plain start", true, ["--seconds", "1"]),
         ("window, level 1", true, ["--level", "1", "--seconds", "1"]),
         ("window, art", true, ["--scene", "art", "--seconds", "1"]),
+        ("window, home map", true, ["--scene", "Home", "--seconds", "1"]),
         ("headless, 1 frame", false, ["--headless", "--frames", "1"]),
     ];
 
@@ -49,6 +50,8 @@ public static partial class StartupMeasurement
         {
             var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
             foreach (var a in new[] { game }.Concat(args).Concat(["--mute", "--data-dir", dataDir])) start.ArgumentList.Add(a);
+            // OpenAL's null device, so the sound device comes up as it does for a player.
+            start.Environment.TryAdd("ALSOFT_DRIVERS", "null");
             var clock = Stopwatch.StartNew();
             using var child = Process.Start(start)!;
             _ = child.StandardOutput.ReadToEndAsync();

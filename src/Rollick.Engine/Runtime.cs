@@ -39,6 +39,7 @@ public sealed partial class Runtime : IDisposable
             Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(this);
+        Memory = new MemorySettler { Enabled = !settings.Headless };
     }
 
     public RuntimeSettings Settings { get; }
@@ -57,6 +58,9 @@ public sealed partial class Runtime : IDisposable
     public UI.UiSystem Ui => field ??= new UI.UiSystem(this);
     public TweenRunner Tweens { get; }
     public AudioSystem Audio { get; }
+
+    /// <summary>Gives a load's garbage back to the system once the load and its first frames are over.</summary>
+    public MemorySettler Memory { get; }
     public Display Display { get; } = new();
     public CollisionMatrix Collisions { get; } = new();
 
@@ -133,8 +137,13 @@ public sealed partial class Runtime : IDisposable
         Scenes.ForEachLoaded(static s => s.FlushDestroyed());
         Scenes.ForEachLoaded(static s => s.SweepMembers());
         Routines.Sweep();
-        if (Scenes.ApplyPendingLoad()) Store.Commit();
+        if (Scenes.ApplyPendingLoad())
+        {
+            Store.Commit();
+            Memory.Request();
+        }
         Store.Commit();
+        Memory.EndOfFrame();
     }
 
     /// <summary>The window lost (true) or regained (false) focus; commits the store on the way out.</summary>

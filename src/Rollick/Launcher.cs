@@ -91,24 +91,50 @@ public static class Launcher
         clock?.Follow(runtime.Time);
         runtime.Audio.RunMuted = options.Mute;
         var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
-        RollickGame.Install(runtime, launch);
-        if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
-        Development.StoredValues.Apply(options.StoredValues);
-        DevelopmentScenes.Register(runtime);
-        if (options.Scene is { } sceneName)
+        void PutInTheGame()
         {
-            if (!runtime.Scenes.Has(sceneName))
-                throw new UsageException($"--scene '{sceneName}' is not a scene; known: {string.Join(", ", runtime.Scenes.Names)}");
-            runtime.Scenes.Load(sceneName);
+            RollickGame.Install(runtime, launch);
+            if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
+            Development.StoredValues.Apply(options.StoredValues);
+            DevelopmentScenes.Register(runtime);
+            if (options.Scene is { } sceneName)
+            {
+                if (!runtime.Scenes.Has(sceneName))
+                    throw new UsageException($"--scene '{sceneName}' is not a scene; known: {string.Join(", ", runtime.Scenes.Names)}");
+                runtime.Scenes.Load(sceneName);
+            }
+            else
+            {
+                RollickGame.Start(runtime, launch);
+            }
+        }
+        ScriptPlayer? MakePlayer() => script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
+
+        ScriptPlayer? player = null;
+        int code;
+        if (options.Headless)
+        {
+            PutInTheGame();
+            player = MakePlayer();
+            code = new HeadlessHost(runtime, Limits(options, player)).Run();
         }
         else
         {
-            RollickGame.Start(runtime, launch);
+            // Opening the window and its GL context takes a few hundred milliseconds of this thread;
+            // the game goes into the runtime meanwhile on another, and the first frame waits for it.
+            // Until then this thread leaves the store (and so the runtime) alone.
+            var fullScreen = options.FullScreen ?? StoredFullScreen(store);
+            var putIn = Task.Run(PutInTheGame);
+            bool Ready()
+            {
+                if (!putIn.IsCompleted) return false;
+                // Rethrows what the start-up threw, as if it had run on this thread.
+                putIn.GetAwaiter().GetResult();
+                player = MakePlayer();
+                return true;
+            }
+            code = RunWindow(runtime, Limits(options, null), options, store, fullScreen, Ready, putIn);
         }
-
-        var player = script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
-        var limits = Limits(options, player);
-        var code = options.Headless ? new HeadlessHost(runtime, limits).Run() : RunWindow(runtime, limits, options, store);
 
         if (options.ReportPath is not null) RunReport.Write(runtime, options.ReportPath);
         if (code == EXIT_OK && (runtime.UnhandledErrors > 0 || player?.Failures.Count > 0)) code = EXIT_RUN_FAILED;
@@ -128,14 +154,19 @@ public static class Launcher
         return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen };
     }
 
-    private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store)
+    /// <summary>The player's full-screen setting as the game stores it, read before the game is put in.</summary>
+    private static bool StoredFullScreen(SettingsStore store) =>
+        store.HasKey(Rollick.Game.Home.PlayerSettings.KEY_FULLSCREEN) && store.GetInt(Rollick.Game.Home.PlayerSettings.KEY_FULLSCREEN) == 1;
+
+    private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store, bool fullScreen, Func<bool> ready, Task putIn)
     {
         try
         {
             runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
             using var host = new WindowHost(runtime, limits, new WindowHostOptions
             {
-                FullScreen = options.FullScreen ?? Rollick.Game.Home.PlayerSettings.FullScreen,
+                FullScreen = fullScreen,
+                Ready = ready,
                 Screenshots = options.Screenshots,
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
             });
@@ -144,6 +175,9 @@ public static class Launcher
         }
         catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException || e.GetType().Name.Contains("SDL", StringComparison.Ordinal))
         {
+            // The store is the start-up's until it is done; what it threw matters less than the missing device.
+            try { putIn.GetAwaiter().GetResult(); }
+            catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
             store.Commit();
             Console.Error.WriteLine($"rollick: no usable graphics device ({e.Message}). Update the graphics driver, or run with --headless.");
             Log.Error($"no usable graphics device: {e.Message}");

@@ -3,9 +3,11 @@ using Microsoft.Xna.Framework;
 namespace Rollick.Engine.Drawing;
 
 /// <summary>
-/// Places rectangles on square pages with shelves: each shelf is as tall as the first rectangle put
-/// on it, rectangles go left to right, and a new shelf opens below when a row is full. Fed tallest
-/// first it wastes little. Every placed rectangle keeps <see cref="Padding"/> pixels of its own
+/// Places rectangles on square pages with shelves: each shelf is as tall as the rectangle that
+/// opened it, and rectangles go left to right. A rectangle takes the lowest open shelf it fits
+/// that is not more than twice its height (so small pictures arriving after tall ones, in the
+/// order they are first drawn, fill a row of their own kind instead of opening a tall shelf each
+/// time), else a new shelf below the others, else any shelf it fits. Every placed rectangle keeps <see cref="Padding"/> pixels of its own
 /// border around it, so filtering never reaches a neighbour. Shared pages are
 /// <see cref="PageSize"/> wide and may start shorter (<see cref="FirstHeight"/>): a page doubles
 /// its height when a rectangle does not fit, up to square, before a new page is opened.
@@ -43,7 +45,9 @@ public sealed class AtlasPacker
     /// <summary>Opens an empty shared page and returns its number.</summary>
     public int AddPage()
     {
-        pages.Add(new Page(new Point(PageSize, FirstHeight), shared: true) { X = Reserved, ShelfHeight = Reserved });
+        var page = new Page(new Point(PageSize, FirstHeight), shared: true) { Bottom = Reserved };
+        if (Reserved > 0) page.Shelves.Add(new Shelf { Y = 0, Height = Reserved, X = Reserved });
+        pages.Add(page);
         return pages.Count - 1;
     }
 
@@ -84,22 +88,34 @@ public sealed class AtlasPacker
 
     private bool TryPlace(Page page, int w, int h, out Point at)
     {
-        var emptyShelf = page.X == 0;
-        var shelf = emptyShelf ? Math.Max(page.ShelfHeight, h) : page.ShelfHeight;
-        if (page.X + w <= PageSize && h <= shelf && page.Y + shelf <= page.Size.Y)
+        var best = BestShelf(page, w, h, maxWaste: true);
+        if (best is null && page.Bottom + h <= page.Size.Y)
         {
-            page.ShelfHeight = shelf;
-            at = new Point(page.X, page.Y);
-            page.X += w;
-            return true;
+            best = new Shelf { Y = page.Bottom, Height = h };
+            page.Shelves.Add(best);
+            page.Bottom += h;
         }
-        var nextY = page.Y + page.ShelfHeight;
-        if (nextY + h > page.Size.Y) { at = default; return false; }
-        page.Y = nextY;
-        page.ShelfHeight = h;
-        at = new Point(0, nextY);
-        page.X = w;
+        best ??= BestShelf(page, w, h, maxWaste: false);
+        if (best is null)
+        {
+            at = default;
+            return false;
+        }
+        at = new Point(best.X, best.Y);
+        best.X += w;
         return true;
+    }
+
+    /// <summary>The lowest shelf with room for the rectangle; with <paramref name="maxWaste"/>, only one at most twice its height.</summary>
+    private Shelf? BestShelf(Page page, int w, int h, bool maxWaste)
+    {
+        Shelf? best = null;
+        foreach (var shelf in page.Shelves)
+        {
+            if (shelf.X + w > PageSize || h > shelf.Height || (maxWaste && shelf.Height > 2 * h)) continue;
+            if (best is null || shelf.Height < best.Height) best = shelf;
+        }
+        return best;
     }
 
     /// <summary>Whether a page takes many pictures (and has the reserved corner), or holds one oversized picture.</summary>
@@ -109,8 +125,16 @@ public sealed class AtlasPacker
     {
         public Point Size { get; set; } = size;
         public bool Shared { get; } = shared;
+        public List<Shelf> Shelves { get; } = new();
+
+        /// <summary>Where the next shelf opens.</summary>
+        public int Bottom { get; set; }
+    }
+
+    private sealed class Shelf
+    {
+        public int Y { get; init; }
+        public int Height { get; init; }
         public int X { get; set; }
-        public int Y { get; set; }
-        public int ShelfHeight { get; set; }
     }
 }

@@ -27,7 +27,7 @@ internal sealed class FontLibrary : IDisposable
         var path = Path.Combine(contentRoot, FONT_FILE.Replace('/', Path.DirectorySeparatorChar));
         try
         {
-            var system = new FontSystem(new FontSystemSettings { TextureWidth = 1024, TextureHeight = 1024 });
+            var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512 });
             system.AddFont(File.ReadAllBytes(path));
             return new FontLibrary(system);
         }

@@ -96,6 +96,24 @@ public sealed partial class Painter
         return batch.Reserve(page, vertices, indices);
     }
 
+    /// <summary>
+    /// False when a picture over these bounds would be wholly off screen, so it is not drawn (nor
+    /// built, nor kept on the card for it). One within half a view of the screen is readied in the
+    /// background and kept, so that scrolling to it finds it there; a large picture (a map
+    /// section's backdrop) costs a hundred milliseconds to build.
+    /// </summary>
+    private bool Visible(string name, float minX, float minY, float maxX, float maxY)
+    {
+        var v = View;
+        if (maxX >= v.X && minX <= v.Right && maxY >= v.Y && minY <= v.Bottom) return true;
+        var mx = v.Width * PREFETCH_MARGIN;
+        var my = v.Height * PREFETCH_MARGIN;
+        if (maxX >= v.X - mx && minX <= v.Right + mx && maxY >= v.Y - my && minY <= v.Bottom + my) atlas!.Prefetch(name);
+        return false;
+    }
+
+    private const float PREFETCH_MARGIN = 0.5f;
+
     private bool TryRegion(string name, out AtlasRegion region)
     {
         if (atlas!.TryGet(name, out region)) return true;

@@ -11,7 +11,10 @@ public sealed partial class Painter
 
     public partial void Picture(string name, Vector2 position, Vector2 size, float rotationDegrees, Color color, bool flipX, bool flipY)
     {
-        if (!CanDraw || !TryRegion(name, out var r)) return;
+        if (!CanDraw) return;
+        // Whatever the pivot and the turn, the picture lies within its diagonal of the position.
+        var reach = size.Length();
+        if (!Visible(name, position.X - reach, position.Y - reach, position.X + reach, position.Y + reach) || !TryRegion(name, out var r)) return;
         var c = Premultiply(color);
         if (c.A == 0) return;
         var pic = r.Shape;
@@ -31,7 +34,9 @@ public sealed partial class Painter
 
     public partial void Picture(string name, RectF rect, Color color)
     {
-        if (!CanDraw || !TryRegion(name, out var r)) return;
+        if (!CanDraw) return;
+        var (a, b) = (rect.Min, rect.Max);
+        if (!Visible(name, MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)) || !TryRegion(name, out var r)) return;
         var c = Premultiply(color);
         if (c.A == 0) return;
         EmitRect(r, c, rect.X, rect.Right, VisualTop(rect), VisualBottom(rect), 0, 1, 0, 1);

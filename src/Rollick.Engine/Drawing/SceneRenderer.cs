@@ -20,6 +20,7 @@ public sealed class SceneRenderer : IDrawPass
     private readonly HashSet<IRenderable> failed = new(ReferenceEqualityComparer.Instance);
     private DrawBatch? batch;
     private TextureAtlas? atlas;
+    private Scenes.Scene? drawnScene;
     private FontLibrary? fonts;
     private bool drewFirstFrame;
     private int seenAdditions = -1;
@@ -50,7 +51,7 @@ public sealed class SceneRenderer : IDrawPass
     {
         batch = new DrawBatch(device);
         // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
-        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush };
+        atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush, PictureBuilt = runtime.Memory.Request };
         fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
     }
@@ -64,6 +65,11 @@ public sealed class SceneRenderer : IDrawPass
         }
         registry.Fill(queue);
         if (registry.Additions != seenAdditions) PrewarmNewArt();
+        if (runtime.Scenes.Active != drawnScene)
+        {
+            drawnScene = runtime.Scenes.Active;
+            atlas.SceneChanged();
+        }
         atlas.Sync(runtime.Pictures);
         var camera = Camera.MainOf(runtime);
         CurrentCamera = camera;
@@ -82,8 +88,10 @@ public sealed class SceneRenderer : IDrawPass
 
     /// <summary>
     /// Renderables were added (a scene loaded, objects spawned): the pictures their sprites and
-    /// terrain name that are not on the card yet are built together, on every core, before this
-    /// frame draws, rather than one after another as each is first drawn.
+    /// terrain name, and those of the screen canvases' images that are on screen now, that are not
+    /// on the card yet are built together, on every core, before this frame draws, rather than one
+    /// after another as each is first drawn. Hidden popups and map sections out of view are left
+    /// to be built when they show.
     /// </summary>
     private void PrewarmNewArt()
     {
@@ -96,11 +104,28 @@ public sealed class SceneRenderer : IDrawPass
                     if (t.FillPicture is { } fill) WantPicture(fill);
                     if (t.EdgePicture is { } edge) WantPicture(edge);
                     break;
+                case UI.Canvas { Space: UI.CanvasSpace.Screen, Visible: true } canvas:
+                    WantImagesOnScreen(canvas.GameObject);
+                    break;
             }
         if (wanted.Count == 0) return;
         runtime.Pictures.Prewarm(wanted);
         wanted.Clear();
     }
+
+    private void WantImagesOnScreen(Core.GameObject o)
+    {
+        if (!o.ActiveInHierarchy) return;
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UI.Image { IsActiveAndEnabled: true, Picture: { Length: > 0 } picture } image && OnScreen(image.Rect.ScreenRect))
+                WantPicture(picture);
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) WantImagesOnScreen(children[i].GameObject);
+    }
+
+    private static bool OnScreen(RectF r) =>
+        r.Right >= 0 && r.X <= Hosting.Display.VIRTUAL_WIDTH && r.Bottom >= 0 && r.Y <= Hosting.Display.VIRTUAL_HEIGHT;
 
     private void WantPicture(string name)
     {
@@ -143,7 +168,7 @@ public sealed class SceneRenderer : IDrawPass
     public void Dispose()
     {
         if (atlas is not null)
-            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB; the library holds {runtime.Pictures.HeldPixelBytes / 1048576.0:0.#} MB of pixels");
+            Log.Info($"atlas at the end: {atlas.RegionCount} pictures on {atlas.PageCount} page(s) and {atlas.OwnTextureCount} own texture(s), {atlas.TextureBytes / 1048576.0:0.#} MB; the library holds {runtime.Pictures.HeldPixelBytes / 1048576.0:0.#} MB of pixels ({atlas.Describe()})");
         batch?.Dispose();
         atlas?.Dispose();
         fonts?.Dispose();

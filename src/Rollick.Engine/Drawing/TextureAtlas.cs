@@ -22,7 +22,12 @@ internal sealed partial class TextureAtlas : IDisposable
     public const int PAGE_SIZE = 2048;
     public const int FIRST_PAGE_HEIGHT = 256;
     public const int PADDING = 2;
-    public const int LARGE_SIDE = 1024;
+    /// <summary>
+    /// The largest side a shared picture may have: two such pictures with their padding fill a
+    /// page's width. A wider one (a 1024-wide parallax layer) would sit alone on its shelf and
+    /// leave the other half empty, so it is better off on a texture of its own.
+    /// </summary>
+    public const int LARGE_SIDE = PAGE_SIZE / 2 - 2 * PADDING;
     public const int IDLE_FRAMES = 300;
     private const int WHITE_SIZE = 4;
 
@@ -30,7 +35,7 @@ internal sealed partial class TextureAtlas : IDisposable
     public const long COLLECT_AFTER_BYTES = 12L << 20;
 
     private readonly GraphicsDevice device;
-    private readonly AtlasPacker packer = new(PAGE_SIZE, PADDING, WHITE_SIZE + 2 * PADDING, FIRST_PAGE_HEIGHT);
+    private AtlasPacker packer = NewPacker();
     private readonly List<Texture2D> pages = new();
     private readonly List<Vector2> whiteUvs = new();
     private readonly Dictionary<string, AtlasRegion> regions = new(StringComparer.Ordinal);
@@ -58,6 +63,9 @@ internal sealed partial class TextureAtlas : IDisposable
     /// <summary>Called before a page texture is replaced mid-frame (it grew), so vertices batched against the old one are sent first.</summary>
     public Action? BeforePageChange { get; set; }
 
+    /// <summary>Called after a picture was built and uploaded (the runtime settles its memory once building stops).</summary>
+    public Action? PictureBuilt { get; set; }
+
     /// <summary>Bytes of pixels on the graphics card: shared pages and own textures.</summary>
     public long TextureBytes
     {
@@ -71,6 +79,10 @@ internal sealed partial class TextureAtlas : IDisposable
     }
 
     public Texture2D Page(int index) => pages[index];
+
+    /// <summary>The textures now on the card, for the log: each page's size and each own texture's picture and size.</summary>
+    public string Describe() =>
+        string.Join(", ", pages.Select(p => $"page {p.Width}x{p.Height}").Concat(ownTextures.Select(r => $"{r.Name} {r.Texture.Width}x{r.Texture.Height}")));
 
     /// <summary>Texture coordinates of the white block on a page.</summary>
     public Vector2 WhiteUv(int page) => whiteUvs[page];
@@ -124,10 +136,13 @@ internal sealed partial class TextureAtlas : IDisposable
         Log.Error($"picture '{name}' could not be built", e);
     }
 
-    private AtlasRegion Add(string name, Picture picture, int registration)
+    private static bool IsLarge(Picture picture) => picture.Width > LARGE_SIDE || picture.Height > LARGE_SIDE;
+
+    /// <param name="placed">Where the packer already put a shared picture (a prewarm places them all before uploading any).</param>
+    private AtlasRegion Add(string name, Picture picture, int registration, (int Page, Point At)? placed = null)
     {
         var region = new AtlasRegion(name, picture.Shape, registration) { LastDrawnFrame = Frame };
-        if (picture.Width > LARGE_SIDE || picture.Height > LARGE_SIDE)
+        if (IsLarge(picture))
         {
             // The sampler clamps at the texture's edge, which is the padding a picture alone needs.
             var texture = new Texture2D(device, picture.Width, picture.Height, false, SurfaceFormat.Color);
@@ -137,7 +152,7 @@ internal sealed partial class TextureAtlas : IDisposable
         }
         else
         {
-            var (page, at) = packer.Place(picture.Width, picture.Height);
+            var (page, at) = placed ?? packer.Place(picture.Width, picture.Height);
             while (pages.Count <= page) NewPage();
             if (packer.PageDimensions(page).Y != pages[page].Height) Grow(page);
             Upload(pages[page], picture, at);
@@ -147,6 +162,7 @@ internal sealed partial class TextureAtlas : IDisposable
         library?.Release(name);
         builtSinceCollect += picture.Rgba.Length;
         if (builtSinceCollect >= COLLECT_AFTER_BYTES) ReturnBuildGarbage();
+        PictureBuilt?.Invoke();
         return region;
     }
 
@@ -197,33 +213,53 @@ internal sealed partial class TextureAtlas : IDisposable
         old.Dispose();
     }
 
-    /// <summary>Writes the picture and its extruded border into the page.</summary>
+    /// <summary>
+    /// Writes the picture into the page straight from its own pixels, then its extruded border as
+    /// four thin strips: no page-sized scratch buffer, pooled or not, is ever made for it.
+    /// </summary>
     private static void Upload(Texture2D texture, Picture picture, Point at)
     {
-        var w = picture.Width + 2 * PADDING;
-        var h = picture.Height + 2 * PADDING;
-        var count = w * h * 4;
-        var data = ArrayPool<byte>.Shared.Rent(count);
+        var w = picture.Width;
+        var h = picture.Height;
+        var src = picture.Rgba;
+        texture.SetData(0, new Rectangle(at.X, at.Y, w, h), src, 0, w * h * 4);
+
+        // Top and bottom: the first and last rows, repeated, with the corner pixels carried out sideways.
+        var row = (w + 2 * PADDING) * 4;
+        var strip = ArrayPool<byte>.Shared.Rent(Math.Max(row * PADDING, PADDING * h * 4));
         try
         {
-            var src = picture.Rgba;
-            var row = picture.Width * 4;
-            for (var y = 0; y < h; y++)
+            for (var side = 0; side < 2; side++)
             {
-                var sy = Math.Clamp(y - PADDING, 0, picture.Height - 1);
-                var line = y * w * 4;
-                Buffer.BlockCopy(src, sy * row, data, line + PADDING * 4, row);
-                for (var x = 0; x < PADDING; x++)
-                {
-                    Buffer.BlockCopy(src, sy * row, data, line + x * 4, 4);
-                    Buffer.BlockCopy(src, sy * row + row - 4, data, line + (PADDING + picture.Width + x) * 4, 4);
-                }
+                var sy = side == 0 ? 0 : h - 1;
+                for (var y = 0; y < PADDING; y++) ExtrudedRow(src, w, sy, strip.AsSpan(y * row, row));
+                texture.SetData(0, new Rectangle(at.X - PADDING, side == 0 ? at.Y - PADDING : at.Y + h, w + 2 * PADDING, PADDING), strip, 0, row * PADDING);
             }
-            texture.SetData(0, new Rectangle(at.X - PADDING, at.Y - PADDING, w, h), data, 0, count);
+            // Left and right: each row's edge pixel, repeated.
+            for (var side = 0; side < 2; side++)
+            {
+                var sx = side == 0 ? 0 : w - 1;
+                for (var y = 0; y < h; y++)
+                    for (var x = 0; x < PADDING; x++)
+                        Buffer.BlockCopy(src, (y * w + sx) * 4, strip, (y * PADDING + x) * 4, 4);
+                texture.SetData(0, new Rectangle(side == 0 ? at.X - PADDING : at.X + w, at.Y, PADDING, h), strip, 0, PADDING * h * 4);
+            }
         }
         finally
         {
-            ArrayPool<byte>.Shared.Return(data);
+            ArrayPool<byte>.Shared.Return(strip);
+        }
+    }
+
+    /// <summary>Row <paramref name="sy"/> of the picture with <see cref="PADDING"/> copies of its end pixels on either side.</summary>
+    private static void ExtrudedRow(byte[] src, int w, int sy, Span<byte> into)
+    {
+        var line = src.AsSpan(sy * w * 4, w * 4);
+        line.CopyTo(into[(PADDING * 4)..]);
+        for (var x = 0; x < PADDING; x++)
+        {
+            line[..4].CopyTo(into[(x * 4)..]);
+            line[^4..].CopyTo(into[((PADDING + w + x) * 4)..]);
         }
     }
 

@@ -22,6 +22,7 @@ public sealed class WindowHost : Game
     private SpriteBatch? batch;
     private KeyboardState previousKeys;
     private bool hadFocus = true;
+    private bool ready;
 
     public WindowHost(Runtime runtime, RunLimits limits, WindowHostOptions options)
     {
@@ -67,6 +68,15 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        if (!ready)
+        {
+            ready = options.Ready?.Invoke() ?? true;
+            if (!ready)
+            {
+                SuppressDraw();
+                return;
+            }
+        }
         if (IsActive != hadFocus)
         {
             hadFocus = IsActive;
@@ -104,6 +114,9 @@ public sealed class WindowHost : Game
         {
             target?.Dispose();
             batch?.Dispose();
+            // The sound device goes with the game: let go of our sounds on it first, so that the
+            // scene's teardown after this (stopping its music) finds a silent system, not a dead device.
+            runtime.Audio.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -9,4 +9,11 @@ public sealed record WindowHostOptions
 
     /// <summary>Asked on each focus change, so the player's setting applies at once.</summary>
     public Func<bool> PauseOnFocusLoss { get; init; } = static () => true;
+
+    /// <summary>
+    /// Asked before each frame until it answers true: while the game is still being put into the
+    /// runtime on another thread (as the window opens), no frame runs and nothing is drawn. It
+    /// throws what that start-up threw. Null: ready at once.
+    /// </summary>
+    public Func<bool>? Ready { get; init; }
 }

@@ -61,6 +61,14 @@ public sealed partial class PhysicsWorld : IDisposable
     public int BodyCount => bodies.Count;
     public int ColliderCount => attached.Count;
 
+    /// <summary>
+    /// Managed bytes allocated inside the physics engine's own steps so far. Aether 2.2.0 allocates
+    /// a little in every step with awake bodies (32 bytes per awake island, 64 to 88 per touching
+    /// contact of an awake body); everything else a step does, ours, allocates nothing, which the
+    /// allocation tests check against this figure.
+    /// </summary>
+    public long EngineAllocatedBytes { get; private set; }
+
     /// <summary>Solid and trigger pairs touching now.</summary>
     public int TouchingPairCount => activePairs.Count;
 
@@ -77,7 +85,9 @@ public sealed partial class PhysicsWorld : IDisposable
         if (matrixVersion != Matrix.Version) RefilterAll();
         ApplyForces(dt);
 
+        var before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, ref iterations);
+        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
         WriteBack();
         SenseWithoutDynamicBodies();

@@ -14,6 +14,11 @@ public static class RewardPictures
         return table?.defaultResourceTypeSprites.GetValueOrDefault(item.type) ?? "icon/coin";
     }
 
-    /// <summary>"x3" under a countable amount, nothing for a flag or a character.</summary>
-    public static string Amount(ResourceItem item) => item.countable && item.type != ResourceType.Character ? "x" + item.quantity : "";
+    /// <summary>"x3" under a countable amount, the name under a character, nothing for a flag.</summary>
+    public static string Amount(ResourceItem item)
+    {
+        if (item.type == ResourceType.Character)
+            return DataHolder.Instance is { } table && table.characters.TryGetValue(item.detail, out var info) ? info.name : "";
+        return item.countable ? "x" + item.quantity : "";
+    }
 }

@@ -20,6 +20,7 @@ public sealed partial class SpinLucky : BaseBox
 
     public SpinRewardItem[] spinRewardItems = SpinWheelSlots.Build();
     public Transform? wheelLucky;
+    public Transform? wheelFace;
     public Button? btnSpin;
     public Button? btnFreeSpin;
     public Text? txtCoinsSpin;

@@ -117,11 +117,12 @@ public sealed class UIDailyRewardPanel : BaseBox
         var x0 = -(items.Count - 1) * 90f;
         for (var i = 0; i < items.Count; i++)
         {
-            PopupKit.Icon(tile, "Icon" + i, RewardPictures.Of(items[i]), new Vector2(x0 + i * 180, 10), 90);
+            // A portrait has room around the character; it is drawn larger to stand as tall as a coin.
+            var portrait = items[i].type == ResourceType.Character;
+            PopupKit.Icon(tile, "Icon" + i, RewardPictures.Of(items[i]), new Vector2(x0 + i * 180, portrait ? 0 : 10), portrait ? 150 : 90);
             PopupKit.Label(tile, "Quantity" + i, RewardPictures.Amount(items[i]), 32, new Vector2(x0 + i * 180, 75), new Vector2(170, 40), PopupStyle.INK);
         }
         var check = PopupKit.Icon(tile, "Checkmark", "icon/check", new Vector2(size.X / 2 - 40, -size.Y / 2 + 40), 60);
-        if (!PopupKit.Has("icon/check")) { check.Color = new Color(60, 180, 80); check.CornerRadius = 30; }
         item.imgClaimCheckmark = check.GameObject;
     }
 }

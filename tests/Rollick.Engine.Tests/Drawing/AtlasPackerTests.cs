@@ -60,4 +60,19 @@ public sealed class AtlasPackerTests
         // Its first shelf lies below the reserved corner: 8 + 60 needs the second height.
         Assert.Equal(new Point(1024, 128), packer.PageDimensions(1));
     }
+
+    [Fact]
+    public void Small_pictures_arriving_between_tall_ones_share_rows_instead_of_opening_a_row_each()
+    {
+        // In the order a scene first draws them: a tall picture, then a run of small ones, again and
+        // again. Tallest first this packs into 560 rows (one row of tall ones, four of small ones).
+        var packer = new AtlasPacker(2048, 2, 8, 256);
+        packer.AddPage();
+        for (var round = 0; round < 10; round++)
+        {
+            Assert.Equal(0, packer.Place(200, 300).Page);
+            for (var i = 0; i < 6; i++) Assert.Equal(0, packer.Place(120, 60).Page);
+        }
+        Assert.Equal(1024, packer.PageDimensions(0).Y);
+    }
 }

@@ -131,6 +131,47 @@ public sealed class AtlasResidencyTests
         });
     }
 
+    [DisplayFact]
+    public void After_a_scene_change_what_the_new_scene_does_not_draw_leaves_the_card_and_the_pages_shrink()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "old/backdrop", TextureAtlas.LARGE_SIDE + 80, 300, seed: 1);
+        Register(library, builds, "old/a", 900, 300, seed: 2);
+        Register(library, builds, "old/b", 900, 300, seed: 3);
+        Register(library, builds, "both", 64, 64, seed: 4);
+        Register(library, builds, "new", 40, 60, seed: 5);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            atlas.Sync(library);
+            foreach (var name in new[] { "old/backdrop", "old/a", "old/b", "both" }) Assert.True(atlas.TryGet(name, out _));
+            Assert.True(atlas.Page(0).Height > TextureAtlas.FIRST_PAGE_HEIGHT, "the old scene's pictures did not grow the page");
+
+            // The new scene's first frame draws one picture the old one drew too, and one of its own.
+            atlas.SceneChanged();
+            atlas.Sync(library);
+            Assert.True(atlas.TryGet("both", out _) && atlas.TryGet("new", out _));
+            Assert.True(atlas.TryFind("old/a", out _), "the old scene's pictures went before the new scene's first frame was over");
+
+            atlas.Sync(library);
+            Assert.False(atlas.TryFind("old/backdrop", out _), "the old scene's own texture stayed");
+            Assert.False(atlas.TryFind("old/a", out _) || atlas.TryFind("old/b", out _), "the old scene's pictures stayed on the page");
+            Assert.Equal(1, atlas.PageCount);
+            Assert.Equal(TextureAtlas.FIRST_PAGE_HEIGHT, atlas.Page(0).Height);
+            Assert.True(atlas.TryGet("both", out var both));
+            Assert.True(atlas.TryGet("new", out var fresh));
+            AssertPixels(both, Pixels(64, 64, 4));
+            AssertPixels(fresh, Pixels(40, 60, 5));
+            Assert.Equal(1, builds["both"]);
+
+            // Drawn again later, a dropped picture is simply built again.
+            Assert.True(atlas.TryGet("old/a", out var rebuilt));
+            AssertPixels(rebuilt, Pixels(900, 300, 2));
+        });
+    }
+
     private static void Register(PictureLibrary library, Dictionary<string, int> builds, string name, int w, int h, int seed) =>
         library.Register(name, () =>
         {

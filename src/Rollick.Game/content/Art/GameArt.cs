@@ -57,6 +57,7 @@ public static class GameArt
         }
         foreach (var (name, build) in ObjectArt.All()) all["obj/" + name] = build;
         foreach (var (name, build) in UiArt.All()) all["ui/" + name] = build;
+        foreach (var (name, build) in WheelArt.All()) all["ui/" + name] = build;
         foreach (var (name, build) in IconArt.All()) all["icon/" + name] = build;
         foreach (var (name, build) in Effects.All()) all["fx/" + name] = build;
         return all;

@@ -3,9 +3,12 @@ using Rollick.Engine.Audio;
 namespace Rollick.Game.Content.Sound;
 
 /// <summary>
-/// Every sound group and playlist of the game, synthesized at start on every core: the groups side by
-/// side, the six tunes (at 22 050 Hz) bar by bar; registration waits for both. Music is registered at a lower volume than effects, so
-/// effects stay audible over it. The clips are made once per process and shared, since clips never change.
+/// Every sound group and playlist of the game. The groups are synthesized at start on every core,
+/// side by side, made once per process and shared, since clips never change; registration waits
+/// for them. The six tunes (at 22 050 Hz, 2.9 MB each at most) are registered to be rendered on
+/// demand, bar by bar on every core, when their playlist starts on a sound device, so only the
+/// music playing and the one before it take memory, and silent runs render none. Music is
+/// registered at a lower volume than effects, so effects stay audible over it.
 /// </summary>
 public static class GameSound
 {
@@ -21,20 +24,16 @@ public static class GameSound
 
     public static IReadOnlyList<string> Groups => SoundNames.Groups;
 
-    /// <summary>The tunes as registered (rendered on first use, then shared).</summary>
+    /// <summary>All six tunes, rendered on first use and then kept (tools and tests; the game renders each when it plays).</summary>
     public static IReadOnlyList<(string Name, SoundClip Tune)> Tunes => playlists.Value;
     public static IReadOnlyList<string> Playlists => SoundNames.Playlists;
 
     /// <summary>
-    /// Starts synthesizing everything in the background, so that a later <see cref="Register"/> only
-    /// waits for what is not done yet. Call it as early as the process allows (before the window
-    /// opens) to take the synthesis off the start-up path.
+    /// Starts synthesizing the sound groups in the background, so that a later <see cref="Register"/>
+    /// only waits for what is not done yet. Call it as early as the process allows (before the
+    /// window opens) to take the synthesis off the start-up path.
     /// </summary>
-    public static Task Prepare() => Task.Run(() =>
-    {
-        _ = groups.Value;
-        _ = playlists.Value;
-    });
+    public static Task Prepare() => Task.Run(() => _ = groups.Value);
 
     public static void Register(AudioSystem audio)
     {
@@ -43,7 +42,8 @@ public static class GameSound
             var (_, volume, _) = SoundEffects.Recipe(group);
             audio.RegisterGroup(group, clips, volume, LoopingGroups.Contains(group));
         }
-        foreach (var (name, tune) in playlists.Value) audio.RegisterPlaylist(name, [tune], MUSIC_VOLUME);
+        foreach (var style in TuneStyles.All)
+            audio.RegisterPlaylist(style.Name, [new TuneSource(style.Name, TuneComposer.RATE, TuneComposer.SampleCount(style), () => TuneComposer.Render(style))], MUSIC_VOLUME);
     }
 
     /// <summary>Every group's variations, built in parallel.</summary>

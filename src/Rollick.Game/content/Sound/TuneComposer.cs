@@ -34,7 +34,7 @@ internal static class TuneComposer
     /// </summary>
     public static SoundClip Render(TuneStyle style)
     {
-        var loop = (int)(style.LoopSeconds * RATE);
+        var loop = SampleCount(style);
         var buffer = new float[loop + 3 * RATE];
         for (var parity = 0; parity < 2; parity++)
         {
@@ -51,6 +51,9 @@ internal static class TuneComposer
         Normalize(tune, PEAK);
         return SoundClip.FromFloats(tune, RATE);
     }
+
+    /// <summary>The loop's length in samples, known before it is rendered.</summary>
+    public static int SampleCount(TuneStyle style) => (int)(style.LoopSeconds * RATE);
 
     /// <summary>One bar's chords, bass and drums.</summary>
     private static void RenderBar(float[] buffer, TuneStyle style, int bar)

@@ -14,7 +14,7 @@ internal static partial class IconArt
     [
         "coin", "gem", "life", "key", "star", "video", "settings", "shop", "wheel", "gift", "chest", "close", "back",
         "play", "pause", "music", "sound", "vibration", "lock", "spin_ticket", "unlimited_life", "double_coin",
-        "music_off", "sound_off", "vibration_off", "coin_pile", "coin_sack", "gem_pile", "gem_sack",
+        "music_off", "sound_off", "vibration_off", "coin_pile", "coin_sack", "gem_pile", "gem_sack", "check",
     ];
 
     public static IEnumerable<(string Name, Func<Picture> Build)> All() =>
@@ -40,6 +40,18 @@ internal static partial class IconArt
             case "gift": Gift(canvas); break;
             case "chest": Chest(canvas); break;
             case "close": Round(canvas, Hex(0xFF4D4D), () => Cross(canvas, 64, 64, 24, SKColors.White)); break;
+            case "check": Round(canvas, Hex(0x4CD964), () =>
+            {
+                using var tick = new SKPathBuilder();
+                tick.MoveTo(38, 66);
+                tick.LineTo(56, 84);
+                tick.LineTo(92, 44);
+                using var path = tick.Detach();
+                using var ink = Stroke(Ink, 24);
+                canvas.DrawPath(path, ink);
+                using var white = Stroke(SKColors.White, 13);
+                canvas.DrawPath(path, white);
+            }); break;
             case "back": Round(canvas, Hex(0x3FA9F5), () => Arrow(canvas)); break;
             case "play": Round(canvas, Hex(0x4CD964), () =>
             {
