@@ -167,6 +167,8 @@ public static partial class LevelBuilder
         var text = notice.AddComponent<TextRenderer>();
         text.Text = "No video right now";
         text.Size = 0.35f;
+        text.Outline = TerrainStyles.INK;
+        text.OutlineWidth = 0.05f;
         text.SortingLayer = "Effects";
         notice.AddComponent<FxLifetime>().seconds = 1.5f;
         notice.SetActive(false);
