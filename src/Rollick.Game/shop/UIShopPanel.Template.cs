@@ -44,10 +44,10 @@ public sealed partial class UIShopPanel
 
         var packs = tabs.tabs[TAB_PACK].detailView!.Transform;
         box.packContentTransform = packs.GameObject.GetComponent<UiRect>();
-        Pack(packs, "coins_small", new ResourceItem(ResourceType.Coin, 100), new Vector2(-570, 0));
-        Pack(packs, "coins_big", new ResourceItem(ResourceType.Coin, 250), new Vector2(-190, 0));
-        Pack(packs, "gems_small", new ResourceItem(ResourceType.Gem, 3), new Vector2(190, 0));
-        Pack(packs, "spin_ticket", new ResourceItem(ResourceType.FreeSpinTicket, 1), new Vector2(570, 0));
+        Pack(packs, "coins_small", new ResourceItem(ResourceType.Coin, 100), "icon/coin_pile", new Vector2(-570, 0));
+        Pack(packs, "coins_big", new ResourceItem(ResourceType.Coin, 250), "icon/coin_sack", new Vector2(-190, 0));
+        Pack(packs, "gems_small", new ResourceItem(ResourceType.Gem, 3), "icon/gem_pile", new Vector2(190, 0));
+        Pack(packs, "spin_ticket", new ResourceItem(ResourceType.FreeSpinTicket, 1), "icon/spin_ticket", new Vector2(570, 0));
 
         var premium = tabs.tabs[TAB_PREMIUM].detailView!.Transform;
         var normal = tabs.tabs[TAB_CHARACTER].detailView!.Transform;
@@ -67,13 +67,13 @@ public sealed partial class UIShopPanel
     private static Vector2 CardPosition(int index, int columns) =>
         new((index % columns - (columns - 1) / 2f) * (CARD.X + 10), -130 + index / columns * (CARD.Y + 14));
 
-    private static void Pack(Transform parent, string productId, ResourceItem item, Vector2 position)
+    private static void Pack(Transform parent, string productId, ResourceItem item, string picture, Vector2 position)
     {
         var card = PopupKit.Inset(parent, "Pack_" + productId, position, new Vector2(340, 420));
         var pack = card.GameObject.AddComponent<ShopPackItemController>();
         pack.productId = productId;
         pack.resourceItems = [item];
-        PopupKit.Icon(card, "Icon", Rewards.RewardPictures.Of(item), new Vector2(0, -80), 150);
+        PopupKit.Icon(card, "Icon", picture, new Vector2(0, -80), 170);
         pack.goQuantity = PopupKit.Label(card, "Quantity", item.quantity.ToString(), 56, new Vector2(0, 40), new Vector2(300, 70), PopupStyle.INK);
         PopupKit.VideoButton(card, "WatchAdClick", "FREE", new Vector2(0, 140), pack.WatchAdClick, out var spinner, new Vector2(280, 100));
         pack.adLoadingSpinnerController = spinner;
