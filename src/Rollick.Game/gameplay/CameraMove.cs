@@ -20,6 +20,8 @@ public sealed class CameraMove : Component
     /// <summary>A run starts with the view's centre this far above the hero.</summary>
     public const float START_LIFT = 1.5f;
     public const float ZOOM_SECONDS = 1f;
+    /// <summary>How far inside the view's edges the hero's centre is always kept: the ball and half a unit.</summary>
+    public const float KEEP_IN = PlayerMovement.BALL_RADIUS + 0.5f;
 
     public static CameraMove? instance;
 
@@ -118,7 +120,22 @@ public sealed class CameraMove : Component
         if (posSafe1 is not null && hero.Y > posSafe1.Position.Y) camTarget = new Vector2(x, at.Y + (hero.Y - posSafe1.Position.Y));
         else if (posSafe2 is not null && hero.Y < posSafe2.Position.Y) camTarget = new Vector2(x, at.Y + (hero.Y - posSafe2.Position.Y));
         var goal = new Vector2(x, camTarget.Y);
-        Transform.Position = Vector2.Lerp(at, goal, MathF.Min(1f, FOLLOW_RATE * Time.FixedDeltaTime));
+        Transform.Position = KeepInView(Vector2.Lerp(at, goal, MathF.Min(1f, FOLLOW_RATE * Time.FixedDeltaTime)), hero);
+    }
+
+    // The smooth follow trails a fast hero (a fall, a bounce off the cage) by speed / FOLLOW_RATE;
+    // past the band that would carry the ball off the screen, so the view is pushed along to keep
+    // it KEEP_IN inside every edge. Sideways the scroll limits still win.
+    private Vector2 KeepInView(Vector2 centre, Vector2 hero)
+    {
+        var half = new Vector2(ViewWidth / 2, Camera?.Size ?? height / 2) - new Vector2(KEEP_IN);
+        if (half.X <= 0 || half.Y <= 0) return centre;
+        var y = Math.Clamp(centre.Y, hero.Y - half.Y, hero.Y + half.Y);
+        var pushedX = Math.Clamp(centre.X, hero.X - half.X, hero.X + half.X);
+        var lo = (posMin?.Position.X ?? float.NegativeInfinity) + ViewWidth / 2;
+        var hi = (posMax?.Position.X ?? float.PositiveInfinity) - ViewWidth / 2;
+        var x = pushedX == centre.X || lo > hi ? centre.X : Math.Clamp(pushedX, lo, hi);
+        return new Vector2(x, y);
     }
 
     /// <summary>Shakes the camera for <paramref name="duration"/> game seconds, then puts it back exactly where it was.</summary>

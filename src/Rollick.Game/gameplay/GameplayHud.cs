@@ -49,6 +49,14 @@ public static class GameplayHud
         hud.coinCount = Counter(scene, root, "Coins", new Vector2(-200, 36), "icon/coin");
         hud.keyCollected = Counter(scene, root, "KeyCollected", new Vector2(-200, 130), "icon/key");
 
+        // The praise banner pops in over the upper middle of the play field, clear of the counters.
+        var praise = Node(scene, root, "FxAmazing", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(768, 264));
+        hud.posFxAmazing = praise.Transform;
+        hud.praise = praise.AddComponent<PraiseBanner>();
+        hud.praise.banner = Picture(praise, "fx/praise_banner", ImageType.Simple);
+        hud.praise.banner.RaycastTarget = false;
+        praise.SetActive(false);
+
         Control(scene, root, hud, MOVE_LEFT, InputOperations.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
         Control(scene, root, hud, MOVE_RIGHT, InputOperations.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");
         Control(scene, root, hud, JUMP, InputOperations.JUMP, BottomRight, new Vector2(-60, -60), "icon/play", 270);

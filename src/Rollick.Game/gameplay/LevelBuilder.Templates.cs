@@ -14,6 +14,8 @@ public static partial class LevelBuilder
     public const float PICKUP_RADIUS = 0.35f;
     /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
     public const float RESTART_HEIGHT = 0.5f;
+    /// <summary>Width of one repeat of the water picture along a pool.</summary>
+    public const float WATER_TILE = 2.4f;
 
     private static readonly string[] decorKinds = ["tree", "bush", "rock", "flower", "fence"];
 
@@ -52,10 +54,7 @@ public static partial class LevelBuilder
                 o.AddComponent<CheckRevive>();
                 break;
             case C.FINISH: Finish(o, size, node.Fields.Float("exit")); break;
-            case C.WATER:
-                Area(o, size, Vector2.Zero);
-                Shape(o, size, new Color(70, 150, 230, 190), "Foreground");
-                break;
+            case C.WATER: Pool(o, size); break;
             case C.SPIKES:
                 Area(o, size, Vector2.Zero);
                 Sprite(o, "obj/spikes", size, new Vector2(0, -size.Y / 2), "Default", SpriteDrawMode.Tiled, new Vector2(size.Y * 2, size.Y));
@@ -151,6 +150,8 @@ public static partial class LevelBuilder
         Sprite(o, "obj/heart", new Vector2(0.9f), Vector2.Zero, "Default");
         var label = Child(o, "Coins", new Vector2(0, -0.75f)).AddComponent<TextRenderer>();
         label.Size = 0.35f;
+        label.Outline = TerrainStyles.INK;
+        label.OutlineWidth = 0.04f;
         heart.txtCoins = label;
         var fly = Child(o, "HeartFly");
         Sprite(fly, "obj/heart", new Vector2(0.6f), Vector2.Zero, "Effects");
@@ -166,6 +167,8 @@ public static partial class LevelBuilder
         var text = notice.AddComponent<TextRenderer>();
         text.Text = "No video right now";
         text.Size = 0.35f;
+        text.Outline = TerrainStyles.INK;
+        text.OutlineWidth = 0.05f;
         text.SortingLayer = "Effects";
         notice.AddComponent<FxLifetime>().seconds = 1.5f;
         notice.SetActive(false);
@@ -190,6 +193,29 @@ public static partial class LevelBuilder
     {
         Area(o, size, Vector2.Zero);
         Sprite(o, "obj/finish", new Vector2(2, 2.5f), new Vector2(0, -size.Y / 2), "Default");
+        // Confetti bursts from the top of the arch when the hero rolls in.
+        for (var i = 0; i < Content.Art.Effects.CONFETTI_COUNT; i++)
+        {
+            var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
+            confetti.Picture = $"fx/confetti_{i}";
+            confetti.Burst = 7;
+            confetti.Rate = 0;
+            confetti.Loop = false;
+            confetti.PlayOnEnable = false;
+            confetti.Duration = 0.1f;
+            confetti.Direction = i % 2 == 0 ? 110 : 70;
+            confetti.Spread = 35;
+            confetti.SpeedMin = 4f;
+            confetti.SpeedMax = 7f;
+            confetti.Gravity = new Vector2(0, -9.81f);
+            confetti.Damping = 0.6f;
+            confetti.LifetimeMin = 1.2f;
+            confetti.LifetimeMax = 1.8f;
+            confetti.StartSize = confetti.EndSize = 0.28f;
+            confetti.AngularVelocityMin = -360;
+            confetti.AngularVelocityMax = 360;
+            confetti.EndColor = new Color(255, 255, 255, 0);
+        }
         var line = Child(o, "Exit", new Vector2(exit, 0));
         line.Tag = Constants.TAG_NEXTLEVEL;
         Area(line, new Vector2(1, size.Y + 4), Vector2.Zero);
@@ -220,13 +246,95 @@ public static partial class LevelBuilder
         anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
         friend.Transform.LocalScale = new Vector2(0.8f);
         var thanks = Child(friend, "Thanks", new Vector2(0, 1));
-        thanks.AddComponent<TextRenderer>().Text = "Thank you!";
+        SpeechBubble.Build(thanks, "Thank you!");
         thanks.SetActive(false);
         cage.anim = anim;
     }
 
+    // The theme's water, one picture tall over the whole pool, drawn in front of a hero who falls in;
+    // a little see-through so the sinking ball still shows.
+    private static void Pool(GameObject o, Vector2 size)
+    {
+        Area(o, size, Vector2.Zero);
+        var water = Sprite(o, "", size, Vector2.Zero, "Foreground", SpriteDrawMode.Tiled, new Vector2(WATER_TILE, size.Y));
+        water.Color = new Color(255, 255, 255, 215);
+        var look = o.AddComponent<DecorLook>();
+        look.ThemePicture = "water";
+        look.Sprite = water;
+        // The splash of a hero falling in: a crown of water and drops, placed where he goes in.
+        var top = new Vector2(0, size.Y / 2);
+        var crown = Splash(Child(o, SPLASH, top), "fx/splash", 1, 1.8f, 0f, 0f);
+        crown.LifetimeMin = crown.LifetimeMax = 0.45f;
+        crown.EndSize = 2.2f;
+        var drops = Splash(Child(o, SPLASH, top), "fx/drop", 12, 0.22f, 3f, 6f);
+        drops.Gravity = new Vector2(0, -9.81f);
+    }
+
+    /// <summary>Name of the splash effects under a pool.</summary>
+    public const string SPLASH = "Splash";
+
+    private static ParticleSystem Splash(GameObject o, string picture, int count, float size, float speedMin, float speedMax)
+    {
+        var p = o.AddComponent<ParticleSystem>();
+        p.Picture = picture;
+        p.Burst = count;
+        p.Rate = 0;
+        p.Loop = false;
+        p.PlayOnEnable = false;
+        p.Duration = 0.1f;
+        p.Direction = 90;
+        p.Spread = 40;
+        p.SpeedMin = speedMin;
+        p.SpeedMax = speedMax;
+        p.LifetimeMin = 0.5f;
+        p.LifetimeMax = 0.8f;
+        p.StartSize = size;
+        p.EndSize = size * 0.6f;
+        p.StartColor = Color.White;
+        p.SortingLayer = "Foreground";
+        p.SortingOrder = 2;
+        return p;
+    }
+
+    // A soft cloud like the sky's own: a flat-bottomed body with three puffs and a shaded base.
+    private static void Cloud(GameObject o)
+    {
+        const float s = 3f / 140f;
+        var white = new Color(255, 255, 255, 235);
+        Puff(o, ShapeKind.RoundedRect, new Vector2(0, -6 * s), new Vector2(140 * s, 32 * s), 20 * s, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(-32 * s, 6 * s), new Vector2(60 * s), 0, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(10 * s, 22 * s), new Vector2(80 * s), 0, white, 0);
+        Puff(o, ShapeKind.Circle, new Vector2(46 * s, 2 * s), new Vector2(52 * s), 0, white, 0);
+        Puff(o, ShapeKind.RoundedRect, new Vector2(0, -16 * s), new Vector2(132 * s, 12 * s), 6 * s, new Color(200, 215, 235, 90), 1);
+    }
+
+    private static void Puff(GameObject o, ShapeKind kind, Vector2 at, Vector2 size, float corner, Color color, int order)
+    {
+        var shape = Child(o, "Puff", at).AddComponent<ShapeRenderer>();
+        shape.Kind = kind;
+        shape.Size = size;
+        shape.Radius = size.X / 2;
+        shape.CornerRadius = corner;
+        shape.Color = color;
+        shape.SortingLayer = "Background";
+        shape.SortingOrder = order;
+    }
+
+    /// <summary>How far below its node a sign's post reaches: the levels stand signs 0.7 above the ground.</summary>
+    public const float SIGN_POST = 0.7f;
+
     private static void Sign(GameObject o, string text)
     {
+        // The board stands on a post down to the ground rather than floating beside the path.
+        var post = Child(o, "Post", new Vector2(0, (0.15f - SIGN_POST) / 2)).AddComponent<ShapeRenderer>();
+        post.Kind = ShapeKind.RoundedRect;
+        post.Size = new Vector2(0.2f, 0.15f + SIGN_POST);
+        post.CornerRadius = 0.04f;
+        post.Color = new Color(160, 110, 60);
+        post.Outline = TerrainStyles.INK;
+        post.OutlineWidth = 0.05f;
+        post.SortingLayer = "Background";
+        post.SortingOrder = -1;
         var board = Child(o, "Board", new Vector2(0, 0.6f));
         Shape(board, new Vector2(2.6f, 0.9f), new Color(200, 150, 90), "Background");
         var label = Child(board, "Text").AddComponent<TextRenderer>();
@@ -240,12 +348,7 @@ public static partial class LevelBuilder
     {
         if (kind == "cloud")
         {
-            var cloud = o.AddComponent<ShapeRenderer>();
-            cloud.Kind = ShapeKind.RoundedRect;
-            cloud.Size = new Vector2(3, 1.1f);
-            cloud.CornerRadius = 0.5f;
-            cloud.Color = new Color(255, 255, 255, 220);
-            cloud.SortingLayer = "Background";
+            Cloud(o);
             return;
         }
         // The picture depends on the world's theme, which the level root gives when it is dressed.

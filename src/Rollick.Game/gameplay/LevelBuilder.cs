@@ -49,6 +49,7 @@ public static partial class LevelBuilder
 
         var shapes = root.GetComponentsInChildren<TerrainShape>(includeInactive: true);
         foreach (var shape in shapes) DressTerrain(shape.GameObject, shape.Piece, file.Theme);
+        TerrainSeams.Join(shapes);
         foreach (var decor in root.GetComponentsInChildren<DecorLook>(includeInactive: true)) decor.Apply(file.Theme);
 
         var backdrop = new GameObject("Backdrop");

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Rollick.Engine.Drawing;
 using Rollick.Engine.Physics;
 using Rollick.Engine.Routines;
 using Rollick.Engine.Tweens;
@@ -11,8 +12,11 @@ public sealed partial class PlayerMovement
 {
     public const float ZOOM_OUT_SIZE = 6f;
     public const float ZOOM_IN_SIZE = 4.5f;
+    /// <summary>Time between reaching the exit without rolling through the finish and the level's end.</summary>
+    public const float CHEER_SECONDS = 1.2f;
 
     private Routine? walking;
+    private bool cheering;
 
     protected override void OnContactEnter(Contact contact)
     {
@@ -33,7 +37,7 @@ public sealed partial class PlayerMovement
     protected override void OnTriggerEnter(Collider other)
     {
         var o = other.GameObject;
-        if (o.CompareTag(Constants.TAG_COMPLETE) && !complete && !checkDie) EnterFinish();
+        if (o.CompareTag(Constants.TAG_COMPLETE) && !complete && !checkDie) EnterFinish(o);
         if (o.CompareTag(Constants.TAG_TRAP))
         {
             forward = Transform.Position.X - o.Transform.Position.X;
@@ -46,6 +50,7 @@ public sealed partial class PlayerMovement
             Health.instance?.LoseHealth(GameController.instance?.realHealth ?? 0);
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOX_DROWN);
             anim?.SetAnimation(0, dieWater, true);
+            SplashInto(o);
         }
         if (o.CompareTag(Constants.TAG_DIE) && !checkDie)
         {
@@ -56,16 +61,39 @@ public sealed partial class PlayerMovement
         if (o.CompareTag(Constants.TAG_ZOOM_OUT)) CameraMove.instance?.ZoomTo(ZOOM_OUT_SIZE);
         if (o.CompareTag(Constants.TAG_ZOOM_IN)) CameraMove.instance?.ZoomIn(ZOOM_IN_SIZE);
         // The exit line is a trigger here, so the finish does not depend on a solid bump. A hero
-        // that flew over the finish area (a cage's push sends it high) still gets what the area gives.
+        // that flew over the finish area (a cage's push sends it high) still gets what the area gives,
+        // and as long to enjoy the cheer as a roll from the area to the exit takes.
         if (o.CompareTag(Constants.TAG_NEXTLEVEL) && !checkDie)
         {
-            if (!complete) EnterFinish();
-            GameController.instance?.FinishLevel();
+            if (!complete)
+            {
+                EnterFinish(o.Transform.Parent?.GameObject ?? o);
+                cheering = true;
+                StartRoutine(Helper.StartAction(() => GameController.instance?.FinishLevel(), CHEER_SECONDS));
+            }
+            // The ball and its ground sensor both enter the line; the cheer's wait is not cut short.
+            else if (!cheering) GameController.instance?.FinishLevel();
         }
     }
 
-    private void EnterFinish()
+    // The pool's splash goes up where the hero went in.
+    private void SplashInto(Engine.Core.GameObject pool)
     {
+        var x = Transform.Position.X;
+        for (var i = 0; i < pool.Transform.ChildCount; i++)
+        {
+            var child = pool.Transform.GetChild(i);
+            if (child.GameObject.Name != LevelBuilder.SPLASH || child.GameObject.GetComponent<ParticleSystem>() is not { } splash) continue;
+            child.Position = new Vector2(x, child.Position.Y);
+            splash.Emit(splash.Burst);
+        }
+    }
+
+    private void EnterFinish(Engine.Core.GameObject finish)
+    {
+        // The cheer: confetti from the finish arch and the praise over the field.
+        foreach (var burst in finish.GetComponentsInChildren<ParticleSystem>()) burst.Emit(burst.Burst);
+        UIGameController.instance?.praise?.Show();
         complete = true;
         var map = MapLevel.instance;
         var score = map?.scoreComplete ?? 0;

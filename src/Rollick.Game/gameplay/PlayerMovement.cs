@@ -53,6 +53,9 @@ public sealed partial class PlayerMovement : Component
     private bool heldRight;
     private bool heldJump;
     private Rigidbody body = null!;
+    private Action? lookChanged;
+    // The character choice changed while the hero was dead: the new look waits until it is back.
+    private bool lookStale;
 
     public Rigidbody Body => body;
 
@@ -67,6 +70,24 @@ public sealed partial class PlayerMovement : Component
     protected override void OnDestroy()
     {
         if (instance == this) instance = null;
+    }
+
+    // A tried character is cleared mid-scene (death, a declined revive, the finish): the hero and
+    // the HUD portrait follow the choice even when no scene reload follows.
+    protected override void OnEnable()
+    {
+        lookChanged ??= OnCharacterChoiceChanged;
+        GameData.selectedCharacterChanged += lookChanged;
+    }
+
+    protected override void OnDisable() => GameData.selectedCharacterChanged -= lookChanged;
+
+    private void OnCharacterChoiceChanged()
+    {
+        if (anim is null || GameData.SelectedCharacterInfo is not { } info || anim.Skin == info.skinName) return;
+        // Swapping the look mid-death or mid-celebration would show another character taking the bow.
+        if (checkDie || complete) lookStale = true;
+        else SetSkinCharacter();
     }
 
     protected override void Start()
@@ -105,6 +126,11 @@ public sealed partial class PlayerMovement : Component
     protected override void Update()
     {
         ReadOperations();
+        if (lookStale && !checkDie && !complete)
+        {
+            lookStale = false;
+            SetSkinCharacter();
+        }
         if (complete) return;
         timer += Time.DeltaTime;
         frameCount++;

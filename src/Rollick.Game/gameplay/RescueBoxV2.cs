@@ -8,11 +8,20 @@ using Rollick.Game.State;
 
 namespace Rollick.Game.Gameplay;
 
-/// <summary>The cage of the level's friend: every bump pushes the hero up; the first one breaks it open and the friend drops out.</summary>
+/// <summary>
+/// The cage of the level's friend: every bump pushes the hero up; the first one breaks it open, the
+/// friend drops out, says thanks and rolls after the hero to the finish, hopping over what blocks it.
+/// </summary>
 public sealed class RescueBoxV2 : Component
 {
     public const string PICTURE = "obj/cage";
     public const string PICTURE_BROKEN = "obj/cage_broken";
+    /// <summary>The freed friend keeps about this far behind the hero.</summary>
+    public const float FOLLOW_GAP = 1.8f;
+    public const float FOLLOW_SPEED = 5.5f;
+    public const float HOP_SPEED = 6.5f;
+    private const float ACCELERATION = 20f;
+    private const float HOP_EVERY = 0.6f;
 
     public SkeletonAnimation? anim;
     public SpriteRenderer? cage;
@@ -21,6 +30,9 @@ public sealed class RescueBoxV2 : Component
 
     /// <summary>Bumps taken so far.</summary>
     public int Bumps { get; private set; }
+
+    private Rigidbody? friendBody;
+    private float sinceHop;
 
     protected override void Start()
     {
@@ -43,11 +55,35 @@ public sealed class RescueBoxV2 : Component
         anim.SetAnimation(0, CharacterInfo.ANIM_WIN, true);
         var friend = anim.GameObject;
         if (friend.GetComponent<CircleCollider>() is { } collider) collider.IsTrigger = false;
-        if (friend.GetComponent<Rigidbody>() is { } body) body.BodyType = RigidbodyType.Dynamic;
+        if (friend.GetComponent<Rigidbody>() is { } body)
+        {
+            body.BodyType = RigidbodyType.Dynamic;
+            body.FreezeRotation = true;
+            friendBody = body;
+        }
         StartRoutine(Helper.StartAction(() =>
         {
             if (friend.Transform.ChildCount > 0) friend.Transform.GetChild(0).GameObject.SetActive(true);
             StartRoutine(Helper.StartAction(() => anim.Enabled = false, 0.7f));
         }, 2f));
+    }
+
+    // Once free the friend rolls after the hero; a friend stuck against a step or a box hops.
+    protected override void FixedStep()
+    {
+        if (friendBody is not { BodyType: RigidbodyType.Dynamic } body || PlayerMovement.instance is not { checkDie: false } hero) return;
+        sinceHop += Time.FixedDeltaTime;
+        var gap = hero.Transform.Position.X - body.Transform.Position.X;
+        var want = gap > FOLLOW_GAP ? FOLLOW_SPEED : gap < -FOLLOW_GAP ? -FOLLOW_SPEED : 0f;
+        var v = body.Velocity;
+        var step = ACCELERATION * Time.FixedDeltaTime;
+        v.X = MathF.Abs(want - v.X) <= step ? want : v.X + MathF.Sign(want - v.X) * step;
+        var resting = MathF.Abs(v.Y) < 0.05f;
+        if (want != 0 && resting && MathF.Abs(body.Velocity.X) < 0.3f && sinceHop > HOP_EVERY)
+        {
+            v.Y = HOP_SPEED;
+            sinceHop = 0;
+        }
+        body.Velocity = v;
     }
 }

@@ -18,6 +18,8 @@ public sealed class ScoreObject : Component
     }
 
     public const float FLY_SECONDS = 1.5f;
+    /// <summary>What a coin offered for a video pays, half a second after the video.</summary>
+    public const int VIDEO_COINS = 50;
 
     public int score;
     public int objectId;
@@ -34,7 +36,13 @@ public sealed class ScoreObject : Component
         fx.SetActive(true);
         fx.Transform.Position = Transform.ChildCount > 0 ? Transform.GetChild(0).Position : Transform.Position;
         if (typeObject == TypeObject.Key) FlyToKeyCounter(fx);
-        if (typeObject == TypeObject.CoinsAds) StartRoutine(Helper.StartAction(() => GameData.Coins += 50, 0.5f));
+        // The pickup switches itself off right after this, which would end a routine of its own and
+        // lose the coins a video was watched for: the level's controller waits for them instead.
+        if (typeObject == TypeObject.CoinsAds)
+        {
+            Component waiter = GameController.instance is { IsActiveAndEnabled: true } level ? level : this;
+            waiter.StartRoutine(Helper.StartAction(() => GameData.Coins += VIDEO_COINS, 0.5f));
+        }
         // The burst also hides itself after 2 s (FxLifetime), for pickups switched off before this runs.
         StartRoutine(Helper.StartAction(() => fx.SetActive(false), 2f));
     }

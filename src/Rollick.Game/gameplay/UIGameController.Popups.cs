@@ -19,6 +19,9 @@ public sealed partial class UIGameController
     public GameObject? imgUnlimted;
     public GameObject? textLife;
     public Transform? posFxAmazing;
+
+    /// <summary>The banner shown when the hero rolls into the finish.</summary>
+    public PraiseBanner? praise;
     public GameObject? inDebug;
 
     /// <summary>Adds the controller alone to a scene (the popup showcase), with its pause button.</summary>

@@ -40,7 +40,7 @@ public sealed class RouteTests
         Assert.Contains("Level11.json", errors);
     }
 
-    private static string RoutePath(int level)
+    internal static string RoutePath(int level)
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

@@ -149,16 +149,33 @@ public sealed class RunRulesTests
         LevelFlow.ShowComplete = (level, coins) => completions.Add((level, coins));
         var reward = LevelRewardData.Instance!.levelRewards[0].totalCoin;
         var coins = GameData.Coins;
-        // Level 1: the exit line stands at x 175.
-        var exit = new Vector2(175, 1);
+        // Level 1: the finish area spans x 168..170, the exit line stands at x 174. Arriving there
+        // straight (not through the area) the level ends after the cheer.
+        var exit = new Vector2(174, 1);
 
         play.Teleport(exit);
-        play.Teleport(new Vector2(168, 0.6f));
+        Assert.Empty(completions);
+        play.StepSeconds(PlayerMovement.CHEER_SECONDS + 0.1f);
+        play.Teleport(new Vector2(160, 0.6f));
         play.Teleport(exit);
 
         Assert.Equal(coins + reward, GameData.Coins);
         Assert.Equal(2, GameData.LevelUnlock);
         Assert.Equal([(1, reward)], completions);
         Assert.True(PlayFixture.Hero.complete);
+    }
+
+    // The coin switches itself off as it is taken; the coins the video was watched for still come.
+    [Fact]
+    public void A_coin_taken_for_a_video_pays_its_coins_half_a_second_later()
+    {
+        using var play = new PlayFixture(8);
+        RewardedVideo.IsAvailable = static () => true;
+        RewardedVideo.Show = static (_, closed) => closed(true);
+        var coins = GameData.Coins;
+        // Level 8: a video coin floats at (15.5, 3.4).
+        play.Teleport(new Vector2(15.5f, 3.4f));
+        play.StepSeconds(0.7f);
+        Assert.Equal(coins + ScoreObject.VIDEO_COINS, GameData.Coins);
     }
 }

@@ -133,7 +133,21 @@ internal static partial class ThemeArt
                 }
                 b.Close();
                 using var grass = b.Detach();
-                Outlined(canvas, grass, Vertical(surface - 10, surface + 60, Shade(t.Edge, 0.2f), t.EdgeDark), 5f);
+                canvas.DrawPath(grass, Vertical(surface - 10, surface + 60, Shade(t.Edge, 0.2f), t.EdgeDark));
+                // Ink along the top and the scallops only: the strip repeats side by side, and ink on
+                // its ends would mark every joint with a tick.
+                using var rim = new SKPathBuilder();
+                rim.MoveTo(0, surface - 10);
+                rim.LineTo(w, surface - 10);
+                rim.MoveTo(w, surface + 22);
+                for (var i = scallops; i > 0; i--)
+                {
+                    var x1 = (i - 1) * w / scallops;
+                    rim.QuadTo(x1 + w / scallops / 2f, surface + 54 + (i % 2) * 10, x1, surface + 22);
+                }
+                using var rimPath = rim.Detach();
+                using var ink = Stroke(Ink, 5f);
+                canvas.DrawPath(rimPath, ink);
                 using var tuft = Stroke(Shade(t.Edge, 0.35f), 5f);
                 for (var x = 12f; x < w; x += 32f) canvas.DrawLine(x, surface - 8, x + 6, surface - 22, tuft);
                 if (t.Ground == Ground.Grass)
