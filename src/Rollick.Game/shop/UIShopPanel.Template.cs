@@ -55,7 +55,8 @@ public sealed partial class UIShopPanel
         foreach (var info in ShopCharacters())
         {
             var entry = ShopEntry.From(info);
-            if (entry.Type == ShopCharacterType.PREMIUM) Card(premium, entry, CardPosition(p++, 4));
+            // The premium tab's single row sits in the middle of its view.
+            if (entry.Type == ShopCharacterType.PREMIUM) Card(premium, entry, CardPosition(p++, 4) + new Vector2(0, 150));
             else Card(normal, entry, CardPosition(n++, 8));
         }
         return root;
