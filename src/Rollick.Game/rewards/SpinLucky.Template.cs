@@ -54,8 +54,10 @@ public sealed partial class SpinLucky
             var slot = PopupKit.Group(wheel, "Slot" + i, Vector2.Zero, new Vector2(130));
             box.slotRects[i] = slot.GameObject.GetComponent<UiRect>();
             var item = box.spinRewardItems[i].resourceItems[0].resourceItem;
-            PopupKit.Icon(slot, "Icon", RewardPictures.Of(item), new Vector2(0, -14), 70);
-            var amount = box.spinRewardItems[i].typeGift == SpinRewardItem.TypeGift.gift ? "?" : RewardPictures.Amount(item);
+            // A mystery slot shows a wrapped gift and a question mark, not the prize it hides.
+            var mystery = box.spinRewardItems[i].typeGift == SpinRewardItem.TypeGift.gift;
+            PopupKit.Icon(slot, "Icon", mystery ? "icon/gift" : RewardPictures.Of(item), new Vector2(0, -14), 70);
+            var amount = mystery ? "?" : RewardPictures.Amount(item);
             PopupKit.Label(slot, "Amount", amount, 32, new Vector2(0, 38), new Vector2(120, 40), Color.White).Outline = PopupStyle.OUTLINE;
         }
         box.PlaceSlots(0);
