@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Rollick.Engine.Audio;
-using Rollick.Game.Content.Art;
-using Rollick.Game.Content.Sound;
+using Rollick.Game.Art;
+using Rollick.Game.Sound;
 
 namespace Rollick.Bench;
 

@@ -21,7 +21,7 @@ public static class RollickGame
     {
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
-        Content.GameContent.Install(runtime);
+        GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
         GameStateReport.Register(runtime);
         // The stand-in services are ready at once, so screens built without a start (tests, tools)

@@ -11,7 +11,7 @@ internal static class DevelopmentScenes
         SamplerScene.Register(runtime);
         runtime.Scenes.RegisterNamed("ui", UiDemoScene.Build);
         Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
-        runtime.Scenes.RegisterNamed(Game.Content.Sound.SoundTour.SCENE, Game.Content.Sound.SoundTour.Build);
-        runtime.Scenes.RegisterNamed(Game.Content.Art.ArtTour.SCENE, Game.Content.Art.ArtTour.Build);
+        runtime.Scenes.RegisterNamed(Game.Sound.SoundTour.SCENE, Game.Sound.SoundTour.Build);
+        runtime.Scenes.RegisterNamed(Game.Art.ArtTour.SCENE, Game.Art.ArtTour.Build);
     }
 }

@@ -9,7 +9,7 @@ public static class Program
     {
         MemorySettler.PrepareNativeHeap();
         // Sound synthesis is the longest part of start-up: begin it before anything else so it overlaps the rest.
-        _ = Rollick.Game.Content.Sound.GameSound.Prepare();
+        _ = Rollick.Game.Sound.GameSound.Prepare();
         // Errors on other threads (a background load, the analytics writer) end the process: leave a report.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

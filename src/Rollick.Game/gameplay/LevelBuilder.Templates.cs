@@ -194,7 +194,7 @@ public static partial class LevelBuilder
         Area(o, size, Vector2.Zero);
         Sprite(o, "obj/finish", new Vector2(2, 2.5f), new Vector2(0, -size.Y / 2), "Default");
         // Confetti bursts from the top of the arch when the hero rolls in.
-        for (var i = 0; i < Content.Art.Effects.CONFETTI_COUNT; i++)
+        for (var i = 0; i < Art.Effects.CONFETTI_COUNT; i++)
         {
             var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
             confetti.Picture = $"fx/confetti_{i}";

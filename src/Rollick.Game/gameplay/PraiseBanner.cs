@@ -3,7 +3,7 @@ using Rollick.Engine.Core;
 using Rollick.Engine.Routines;
 using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
-using Rollick.Game.Content.Art;
+using Rollick.Game.Art;
 using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Gameplay;

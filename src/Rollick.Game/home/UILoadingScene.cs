@@ -17,7 +17,7 @@ public sealed class UILoadingScene : Component
 {
     public const float BAR_SECONDS = 5f;
 
-    public string introPlaylist = Content.Sound.SoundNames.PLAYLIST_INTRO;
+    public string introPlaylist = Sound.SoundNames.PLAYLIST_INTRO;
     public Image imgFill = null!;
     public UiRect objLoadingHandle = null!;
     public SceneLoadOperation? ops;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using Rollick.Engine.Drawing;
-using Rollick.Game.Content.Art;
+using Rollick.Game.Art;
 
 namespace Rollick.Game.Tests.Content;
 

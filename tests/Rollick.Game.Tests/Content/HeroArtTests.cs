@@ -1,4 +1,4 @@
-using Rollick.Game.Content.Art;
+using Rollick.Game.Art;
 
 namespace Rollick.Game.Tests.Content;
 

@@ -1,7 +1,7 @@
 using System.Reflection;
 using Rollick.Engine.Audio;
-using Rollick.Game.Content;
-using Rollick.Game.Content.Sound;
+using Rollick.Game;
+using Rollick.Game.Sound;
 using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Tests.Content;

@@ -1,0 +1,25 @@
+namespace Rollick.Game.Art;
+
+/// <summary>Writes the art documentation's PNGs (docs/art/), all drawn by the game's own builders.</summary>
+public static class ArtSheets
+{
+    public static IReadOnlyList<string> WriteAll(string directory)
+    {
+        var written = new List<string>();
+        void Add(string file, Action<string> write)
+        {
+            var path = Path.Combine(directory, file);
+            write(path);
+            written.Add(path);
+        }
+        Add("characters.png", CharacterSheets.WriteLineUp);
+        Add("poses.png", CharacterSheets.WritePoses);
+        foreach (var theme in ThemeLooks.All) Add($"world_{theme.Number}.png", p => WorldSheets.WriteLevelView(p, theme));
+        Add("maps.png", WorldSheets.WriteMaps);
+        Add("objects.png", p => WorldSheets.WriteGrid(p, "Level objects", ObjectArt.All(), 6, 180, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xFFF4D6)));
+        Add("ui_kit.png", UiSheets.WriteKit);
+        Add("icons.png", p => WorldSheets.WriteGrid(p, "Icons", IconArt.All(), 9, 140, ArtKit.Hex(0xFFF4D6), ArtKit.Hex(0xFFD9E6)));
+        Add("effects.png", p => WorldSheets.WriteGrid(p, "Effects", Effects.All(), 7, 160, ArtKit.Hex(0x9C8FD6), ArtKit.Hex(0xD9D0F5)));
+        return written;
+    }
+}

@@ -1,4 +1,0 @@
-namespace Rollick.Game.Content.Art;
-
-/// <summary>The parts of the rig in drawing order, back to front.</summary>
-internal enum RigSlot { Back, Body, Shade, Eyes, Mouth, Front }

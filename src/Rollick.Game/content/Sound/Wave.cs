@@ -1,4 +1,0 @@
-namespace Rollick.Game.Content.Sound;
-
-/// <summary>The oscillator shapes of the synthesizer.</summary>
-internal enum Wave { Sine, Triangle, Square, Saw, Pulse }
