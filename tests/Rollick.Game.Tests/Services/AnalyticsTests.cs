@@ -93,6 +93,7 @@ public sealed class AnalyticsTests
             Assert.False(File.Exists(file));
 
             game.Step();
+            AnalyticsLog.Flush();
             var lines = File.ReadAllLines(file);
             Assert.Equal(3, lines.Length);
             using var click = JsonDocument.Parse(lines[1]);
@@ -107,6 +108,7 @@ public sealed class AnalyticsTests
             game.Runtime.Store.SetInt(Constants.KEY.ANALYTICS_LOG_ENABLED, 0);
             GameAnalytics.LogButtonClick("in_game", "pause");
             game.Step();
+            AnalyticsLog.Flush();
             Assert.Equal(3, File.ReadAllLines(file).Length);
         }
         finally
