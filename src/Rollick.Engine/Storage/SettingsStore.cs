@@ -123,7 +123,9 @@ public sealed partial class SettingsStore : IDisposable
     public void Dispose()
     {
         if (writer is null) return;
-        Flush();
+        // A failing writer makes its one last try as it stops, without the wait of a flush.
+        if (writer.Failing) Commit();
+        else Flush();
         writer.Dispose();
         writer = null;
     }

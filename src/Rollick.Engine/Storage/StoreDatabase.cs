@@ -46,15 +46,32 @@ internal sealed partial class StoreDatabase : IDisposable
     }
 
     /// <summary>
-    /// Reads the values of a file that cannot be opened for writing (a full disk cannot even make
-    /// the WAL's shared-memory file): read-only, with the WAL index kept in this process's memory.
+    /// Reads the values of a file that cannot be opened for writing, trying the ways a disk may
+    /// still allow: with the WAL index in this process's memory (a full disk cannot even make the
+    /// WAL's shared-memory file), read-only, and read-only as a file nothing else changes (a
+    /// read-only folder, where the WAL's files cannot be made). Throws the last way's error.
     /// </summary>
     public static void ReadWithoutWriting(string path, StoreConnector connector, Dictionary<string, StoredValue> into)
     {
-        using var connection = connector.Open(path, readOnly: true);
-        var db = new StoreDatabase(connection, path);
-        db.Execute("PRAGMA locking_mode=EXCLUSIVE");
-        db.ReadInto(into);
+        var immutable = new Uri(System.IO.Path.GetFullPath(path)).AbsoluteUri + "?immutable=1";
+        (string Source, bool ReadOnly, string? Pragma)[] ways = [(path, false, "PRAGMA locking_mode=EXCLUSIVE"), (path, true, null), (immutable, true, null)];
+        for (var i = 0; ; i++)
+        {
+            try
+            {
+                using var connection = connector.Open(ways[i].Source, ways[i].ReadOnly);
+                var db = new StoreDatabase(connection, path);
+                if (ways[i].Pragma is { } pragma) db.Execute(pragma);
+                var read = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+                db.ReadInto(read);
+                foreach (var (key, value) in read) into[key] = value;
+                return;
+            }
+            catch (SqliteException) when (i < ways.Length - 1)
+            {
+                // Try the next way.
+            }
+        }
     }
 
     /// <summary>Writes one batch in one transaction; on failure nothing of it is written.</summary>

@@ -108,7 +108,10 @@ internal sealed class StoreWriter : IDisposable
             lock (gate)
             {
                 while (!stopping && handed.Count == 0 && unwritten.IsEmpty) Monitor.Wait(gate);
-                if (failing && !stopping && !flushAsked) Monitor.Wait(gate, retryMs);
+                // After a failure, frames that hand more changes do not hurry the next try; a flush does.
+                var due = Environment.TickCount64 + retryMs;
+                while (failing && !stopping && !flushAsked && Environment.TickCount64 < due)
+                    Monitor.Wait(gate, (int)Math.Max(1, due - Environment.TickCount64));
                 while (handed.TryDequeue(out var batch))
                 {
                     unwritten.Absorb(batch);
