@@ -158,7 +158,18 @@ public sealed partial class Runtime : IDisposable
         IsPaused = paused;
         Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
-        if (paused) Store.Flush();
+        if (paused) FlushStore();
+    }
+
+    /// <summary>
+    /// Commits the store and waits for its writer (pause and exit); true when everything is on
+    /// disk. When it is not, the player is told, even if no frame is left to run.
+    /// </summary>
+    public bool FlushStore()
+    {
+        var saved = Store.Flush();
+        SaveWatch.EndOfFrame();
+        return saved;
     }
 
     /// <summary>Creates an object at the root of the active scene.</summary>

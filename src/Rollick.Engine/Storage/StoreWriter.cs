@@ -31,12 +31,16 @@ internal sealed class StoreWriter : IDisposable
     private volatile bool failing;
     private volatile bool everFailed;
 
-    /// <param name="database">The database the store opened at start, or null to open it at the first commit.</param>
+    /// <param name="database">
+    /// The database the store opened at start, or null when it could not be opened for writing: then
+    /// the writer counts as failing from the start and opens it at the first try that can.
+    /// </param>
     public StoreWriter(string path, StoreConnector connector, StoreDatabase? database)
     {
         this.path = path;
         this.connector = connector;
         this.database = database;
+        failing = everFailed = database is null;
         thread = new Thread(Run) { IsBackground = true, Name = "settings writer" };
         thread.Start();
     }
