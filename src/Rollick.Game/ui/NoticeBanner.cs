@@ -15,7 +15,10 @@ namespace Rollick.Game.Ui;
 public sealed class NoticeBanner : Component
 {
     public const float FADE_SECONDS = 0.5f;
-    public static readonly Vector2 SIZE = new(1500, 120);
+    public static readonly Vector2 SIZE = new(1440, 110);
+
+    /// <summary>Pixels from the top of the screen: below the HUD's bars and the pause button.</summary>
+    public const float TOP = 236;
 
     private GameObject? banner;
     private CanvasGroup? group;
@@ -51,7 +54,7 @@ public sealed class NoticeBanner : Component
     private void Build(GameObject root)
     {
         banner = PopupKit.Child(root.Transform, "Banner");
-        banner.AddComponent<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, 40), SIZE, new Vector2(0.5f, 0));
+        banner.AddComponent<UiRect>().Place(new Vector2(0.5f, 0), new Vector2(0, TOP), SIZE, new Vector2(0.5f, 0));
         group = banner.AddComponent<CanvasGroup>();
         group.BlocksRaycasts = false;
         group.Interactable = false;
