@@ -138,6 +138,7 @@ public static class Launcher
 
         // Exit waits for the writer: the report and the exit code say whether progress was saved.
         var saved = runtime.FlushStore();
+        Rollick.Game.Services.AnalyticsLog.Flush();
         if (store.SaveFailedThisRun)
         {
             Log.Error(saved ? "progress could not be saved for part of this run" : "progress could not be saved; what changed in this run is lost");
