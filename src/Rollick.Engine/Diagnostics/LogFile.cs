@@ -118,8 +118,10 @@ internal sealed class LogFile : IDisposable
             if (!complained) Console.Error.WriteLine($"log file '{path}' cannot be written ({e.Message}); lines go to stderr only until it can");
             complained = true;
             Close();
+            // New lines do not hurry the next try; stopping does.
+            var due = Environment.TickCount64 + REOPEN_PAUSE_MS;
             lock (gate)
-                if (!stopping) Monitor.Wait(gate, REOPEN_PAUSE_MS);
+                while (!stopping && Environment.TickCount64 < due) Monitor.Wait(gate, (int)Math.Max(1, due - Environment.TickCount64));
         }
     }
 

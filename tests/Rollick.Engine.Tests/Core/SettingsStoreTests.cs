@@ -97,6 +97,27 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void AFrameThatWritesAndCommitsAllocatesNothingOnTheMainThread()
+    {
+        var store = SettingsStore.Open(DbPath);
+        using var t = new TestRuntime(store);
+        void Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                store.SetInt("res_Coin", i);
+                store.SetFloat("volume", i * 0.5f);
+                if (i % 10 == 0) store.DeleteKey("gone");
+                t.Step();
+            }
+        }
+        Frames(300); // the writer's reused batches reach their size
+        Assert.Equal(0, AllocationProbe.FewestBytes(() => Frames(200)));
+        Assert.True(store.Flush());
+        Assert.Equal(199, ReadDirect("res_Coin"));
+    }
+
+    [Fact]
     public void AProcessKilledMidWriteLosesNoCommittedValue()
     {
         var probe = Path.Combine(AppContext.BaseDirectory, "Rollick.StoreProbe.dll");
