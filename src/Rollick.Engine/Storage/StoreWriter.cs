@@ -4,8 +4,9 @@ namespace Rollick.Engine.Storage;
 
 /// <summary>
 /// The thread that commits a store's batches to its database, in the order they were handed
-/// over. Batches that queue up while a commit runs are laid over each other and go in one
-/// transaction, so the last write of a key always wins. A failed commit (full disk, read-only
+/// over. Batches handed while a commit runs are laid over the one still waiting and go in one
+/// transaction, so the last write of a key always wins and no more than three batches ever exist,
+/// however far the disk falls behind. A failed commit (full disk, read-only
 /// file or folder, I/O error) keeps its changes and is tried again after a growing pause, or at
 /// once when someone waits for a flush; the database is reopened for each try after a failure.
 /// </summary>
@@ -15,7 +16,7 @@ internal sealed class StoreWriter : IDisposable
     public const int LONGEST_RETRY_MS = 5000;
 
     private readonly object gate = new();
-    private readonly Queue<StoreBatch> handed = new();
+    private StoreBatch? waiting;
     private readonly Stack<StoreBatch> spare = new();
     private readonly StoreBatch unwritten = new();
     private readonly string path;
@@ -56,8 +57,15 @@ internal sealed class StoreWriter : IDisposable
     {
         lock (gate)
         {
-            handed.Enqueue(batch);
             handedCount++;
+            if (waiting is not null)
+            {
+                // The thread has not taken the last one yet: this frame's changes join it.
+                waiting.Absorb(batch);
+                batch.Clear();
+                return batch;
+            }
+            waiting = batch;
             Monitor.PulseAll(gate);
             return spare.Count > 0 ? spare.Pop() : new StoreBatch();
         }
@@ -97,7 +105,7 @@ internal sealed class StoreWriter : IDisposable
             Monitor.PulseAll(gate);
         }
         thread.Join(TimeSpan.FromSeconds(10));
-        if (!unwritten.IsEmpty || handed.Count > 0)
+        if (!unwritten.IsEmpty || waiting is not null)
             Log.Error($"settings database '{path}': {unwritten.Changes.Count} changes could not be saved before exit");
         database?.Dispose();
         database = null;
@@ -111,16 +119,17 @@ internal sealed class StoreWriter : IDisposable
             bool last;
             lock (gate)
             {
-                while (!stopping && handed.Count == 0 && unwritten.IsEmpty) Monitor.Wait(gate);
+                while (!stopping && waiting is null && unwritten.IsEmpty) Monitor.Wait(gate);
                 // After a failure, frames that hand more changes do not hurry the next try; a flush does.
                 var due = Environment.TickCount64 + retryMs;
                 while (failing && !stopping && !flushAsked && Environment.TickCount64 < due)
                     Monitor.Wait(gate, (int)Math.Max(1, due - Environment.TickCount64));
-                while (handed.TryDequeue(out var batch))
+                if (waiting is not null)
                 {
-                    unwritten.Absorb(batch);
-                    batch.Clear();
-                    spare.Push(batch);
+                    unwritten.Absorb(waiting);
+                    waiting.Clear();
+                    spare.Push(waiting);
+                    waiting = null;
                 }
                 flushAsked = false;
                 attempt = handedCount;
