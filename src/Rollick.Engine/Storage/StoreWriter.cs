@@ -104,7 +104,12 @@ internal sealed class StoreWriter : IDisposable
             stopping = true;
             Monitor.PulseAll(gate);
         }
-        thread.Join(TimeSpan.FromSeconds(10));
+        if (!thread.Join(TimeSpan.FromSeconds(10)))
+        {
+            // A disk that hangs a commit this long: leave the connection to the thread that holds it.
+            Log.Error($"settings database '{path}': the writer did not finish its last try; what it held may be lost");
+            return;
+        }
         if (!unwritten.IsEmpty || waiting is not null)
             Log.Error($"settings database '{path}': {unwritten.Changes.Count} changes could not be saved before exit");
         database?.Dispose();
