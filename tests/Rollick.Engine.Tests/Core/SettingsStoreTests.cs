@@ -59,6 +59,16 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void PausingWaitsUntilTheWritesAreOnDisk()
+    {
+        var store = SettingsStore.Open(DbPath);
+        using var t = new TestRuntime(store);
+        t.Runtime.Store.SetInt("level_unlock", 9);
+        t.Runtime.SetPaused(true); // no frame ran: the pause commits and waits for the writer itself
+        Assert.Equal(9, ReadDirect("level_unlock"));
+    }
+
+    [Fact]
     public void DeleteAllClearsTheFileAtTheNextCommit()
     {
         using var store = SettingsStore.Open(DbPath);
