@@ -10,7 +10,7 @@ namespace Rollick.Game.Gameplay;
 
 /// <summary>
 /// What level play adds to an assembled level: the root with its <see cref="MapLevel"/>, the scroll
-/// limits, the terrain's looks by style and theme, and one builder per catalogue template.
+/// limits and the terrain's looks by style and theme. The kinds' builders live beside their entries (GameplayKinds).
 /// </summary>
 public static partial class LevelBuilder
 {
@@ -69,19 +69,12 @@ public static partial class LevelBuilder
         return null;
     }
 
-    internal static GameObject Child(GameObject parent, string name, Vector2 localPosition = default)
-    {
-        var o = new GameObject(name);
-        o.Transform.SetParent(parent.Transform, keepWorld: false);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
     // A scroll limit: a tall trigger on the border layer, solid only in a boss arena.
     private static GameObject Limit(GameObject root, string name, Vector2 at)
     {
         var o = Child(root, name, at);
         o.Layer = Constants.LAYER.BORDER;
+        o.Tag = Constants.TAG_BORDER;
         var wall = o.AddComponent<BoxCollider>();
         wall.Size = new Vector2(1, LIMIT_HEIGHT);
         wall.IsTrigger = true;
