@@ -34,7 +34,7 @@ public static class RidingKinds
             [
                 TemplateField.Vectors("vtMove", null, "the stops after the node's own, relative to the node, visited in ping-pong order"),
                 TemplateField.Float("speed", 2, "units a second", 0, 20) with { Positive = true },
-                TemplateField.Float("distance", 10, "moves only while the hero is less than this far across", 10, 200),
+                TemplateField.Float("distance", 10, "moves only while the hero is less than this far across", 10, 200) with { Drawn = FieldDrawing.Range },
                 SizeField(new Vector2(3, 0.5f)),
             ],
         }, (o, node) =>
@@ -53,7 +53,7 @@ public static class RidingKinds
             KeepsOutOfTerrain = false,
             Fields =
             [
-                TemplateField.Vector("end", null, "the lower stop, relative to the node"),
+                TemplateField.Vector("end", null, "the lower stop, relative to the node") with { Drawn = FieldDrawing.Place },
                 TemplateField.Float("speed", 6, "units a second", 0, 20) with { Positive = true },
                 SizeField(new Vector2(2.5f, 0.5f)),
             ],
