@@ -141,6 +141,9 @@ public static class RidingKinds
         body.BodyType = RigidbodyType.Kinematic;
         o.AddComponent<BoxCollider>().Size = size;
         Shape(o, size, color, "Default").CornerRadius = 0.15f;
+        // The strip along the top where crates are seen riding.
+        Area(o, new Vector2(size.X, 0.4f), new Vector2(0, size.Y / 2 + 0.2f));
+        o.AddComponent<PlatformRiders>();
     }
 
     // The node's own place first, then the file's stops, all in level coordinates.

@@ -52,12 +52,15 @@ public sealed class RidingTests
         Assert.Empty(LevelValidator.ValidateFile(FixtureContent.PathOf(fixture)));
 
     [Fact]
-    public void A_standing_hero_rides_a_moving_platform_across_without_sliding_off()
+    public void A_standing_hero_and_a_crate_ride_a_moving_platform_across_without_sliding_off()
     {
         using var ride = new Ride("Platform");
         var ferry = ride.Find<MoveObject>();
-        ride.StandOn(ferry.Transform.Position + new Vector2(0, 0.25f));
+        ride.StandOn(ferry.Transform.Position + new Vector2(-0.8f, 0.25f));
         var offset = Ride.Hero.Transform.Position.X - ferry.Transform.Position.X;
+        // The crate on the ferry's right rides along as the hero does.
+        var crate = ride.Find<Box>().Transform;
+        var crateOffset = crate.Position.X - ferry.Transform.Position.X;
         var start = ferry.Transform.Position.X;
 
         // To the far stop (12 units at 2 a second) and some way back, with no button held.
@@ -66,6 +69,7 @@ public sealed class RidingTests
         {
             ride.Play.Step();
             Assert.InRange(Ride.Hero.Transform.Position.X - ferry.Transform.Position.X, offset - 0.3f, offset + 0.3f);
+            Assert.InRange(crate.Position.X - ferry.Transform.Position.X, crateOffset - 0.3f, crateOffset + 0.3f);
             farthest = MathF.Max(farthest, ferry.Transform.Position.X);
         }
 
