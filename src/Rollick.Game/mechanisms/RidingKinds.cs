@@ -41,6 +41,9 @@ public static class RidingKinds
         {
             var size = node.Fields.Vector("size");
             Slab(o, size, wood);
+            // A wooden raft: the grain inside the outline.
+            var grain = Sprite(Child(o, "Grain"), WOOD_GRAIN, size - new Vector2(0.1f), Vector2.Zero, "Default", SpriteDrawMode.Tiled, new Vector2(WOOD_TILE));
+            grain.SortingOrder = 1;
             var mover = o.AddComponent<MoveObject>();
             mover.speed = node.Fields.Float("speed");
             mover.distance = node.Fields.Float("distance");
@@ -61,6 +64,14 @@ public static class RidingKinds
         {
             var size = node.Fields.Vector("size");
             Slab(o, size, metal);
+            // Rivets along the lift's plate.
+            for (var x = -size.X / 2 + 0.3f; x < size.X / 2 - 0.2f; x += 0.6f)
+            {
+                var rivet = Shape(Child(o, "Rivet", new Vector2(x, 0)), new Vector2(0.12f), TerrainStyles.INK, "Default");
+                rivet.Kind = ShapeKind.Circle;
+                rivet.Radius = 0.06f;
+                rivet.SortingOrder = 1;
+            }
             var lift = o.AddComponent<Elevator>();
             lift.speed = node.Fields.Float("speed");
             lift.start = node.WorldPosition;
