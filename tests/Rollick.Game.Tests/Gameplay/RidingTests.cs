@@ -151,10 +151,11 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void The_hero_jumps_up_through_a_one_way_plank_and_lands_on_it()
+    public void The_hero_jumps_up_through_a_one_way_plank_and_lands_on_it_while_a_crate_rests_there()
     {
         using var ride = new Ride("OneWay");
-        ride.StandOn(new Vector2(6.5f, 0));
+        var crate = ride.Find<Box>().Transform;
+        ride.StandOn(new Vector2(7.5f, 0));
 
         Ride.Hero.JumpEnter();
         ride.Play.Step(3);
@@ -163,5 +164,7 @@ public sealed class RidingTests
 
         Assert.True(Ride.Hero.controller2D.m_Grounded);
         Assert.Equal(3f, Ride.Hero.Transform.Position.Y, 0.1f);
+        // The plank let the hero through, not the crate beside his way.
+        Assert.Equal(3f, crate.Position.Y, 0.1f);
     }
 }
