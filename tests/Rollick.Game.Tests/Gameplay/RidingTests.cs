@@ -51,6 +51,27 @@ public sealed class RidingTests
     public void Every_fixture_level_passes_the_levels_checks(string fixture) =>
         Assert.Empty(LevelValidator.ValidateFile(FixtureContent.PathOf(fixture)));
 
+    // The solver rides a platform or a lift from stop to stop; a ferry that stops short of the far bank strands it.
+    [Theory]
+    [InlineData("Platform", null, true)]
+    [InlineData("Elevator", null, true)]
+    [InlineData("Platform", 1f, false)]
+    public void The_solver_rides_platforms_and_lifts_to_the_finish(string fixture, float? ferryReach, bool finishes)
+    {
+        var json = File.ReadAllText(FixtureContent.PathOf(fixture));
+        if (ferryReach is { } reach)
+        {
+            var doc = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+            var ferry = doc["objects"]!.AsArray().First(o => (string?)o!["template"] == RidingKinds.MOVE_OBJECT)!;
+            ferry["fields"]!["vtMove"] = new System.Text.Json.Nodes.JsonArray(new System.Text.Json.Nodes.JsonArray(reach, 0));
+            json = doc.ToJsonString();
+        }
+
+        var solution = LevelSolver.Solve(LevelLoader.Parse(json, fixture + ".json"));
+
+        Assert.Equal(finishes, solution.FinishReached);
+    }
+
     [Fact]
     public void A_standing_hero_and_a_crate_ride_a_moving_platform_across_without_sliding_off()
     {
