@@ -11,8 +11,9 @@ namespace Rollick.Game.Enemies;
 /// <summary>
 /// A shooter's projectile. It flies by <see cref="forward"/> × <see cref="speed"/> a second in its
 /// own axes, hurts the hero it enters, passes through creatures and the default layer, and ends on
-/// anything else. It also ends after <see cref="lifetime"/> seconds or once well out of the view,
-/// so a miss comes back to its shooter's pool instead of flying on for ever.
+/// anything else. It also ends after <see cref="lifetime"/> seconds
+/// or once well out of the view and heading away from it, so a miss comes back to its shooter's
+/// pool instead of flying on for ever.
 /// </summary>
 public sealed class BulletEnemy : Component
 {
@@ -66,13 +67,16 @@ public sealed class BulletEnemy : Component
         if (flown >= lifetime || OutOfView()) End();
     }
 
+    // Out of the view by the margin and still heading away from it: a shot from a shooter beyond
+    // the edge flies in, a miss flies out and ends.
     private bool OutOfView()
     {
         var camera = Camera.MainOf(Runtime);
         if (camera is null) return false;
         var view = camera.ViewRect;
         var p = Transform.Position;
-        return p.X < view.X - VIEW_MARGIN || p.X > view.Right + VIEW_MARGIN || p.Y < view.Y - VIEW_MARGIN || p.Y > view.Bottom + VIEW_MARGIN;
+        var outside = p.X < view.X - VIEW_MARGIN || p.X > view.Right + VIEW_MARGIN || p.Y < view.Y - VIEW_MARGIN || p.Y > view.Bottom + VIEW_MARGIN;
+        return outside && Vector2.Dot(Transform.Rotate(forward, Transform.Rotation), p - camera.ViewCenter) > 0;
     }
 
     protected override void OnTriggerEnter(Collider other)
