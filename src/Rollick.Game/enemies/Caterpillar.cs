@@ -54,8 +54,6 @@ public sealed class Caterpillar : EnemyBase
         disHeadToAttack = (root?.Position.Y ?? startPos.Y) - startPos.Y;
         enemy2 = totalHealth == 2;
         initialSkin = anim?.Skin ?? "";
-        hold = Wait.ForSeconds(HoldSeconds);
-        climb = Wait.ForSeconds(timeAttack);
         StretchSilk();
     }
 
@@ -85,6 +83,8 @@ public sealed class Caterpillar : EnemyBase
 
     private IEnumerator<object?> AttackCycle()
     {
+        hold = Wait.ForSeconds(HoldSeconds);
+        climb = Wait.ForSeconds(timeAttack);
         while (true)
         {
             SetAnim(attack, false);

@@ -11,7 +11,7 @@ public static class TurtleKind
     public static readonly Vector2 Size = new(1.2f, 0.9f);
 
     public static void Register(LevelKinds kinds) => kinds.Add(
-        new LevelTemplate(NAME, TemplateRole.Enemy, "a turtle: patrols between two points, or stands and shoots straight bullets the way it faces (first 1.6 s after the hero comes within 12, then every 0.8 + pause s). The node is its centre, 0.45 above the ground")
+        new LevelTemplate(NAME, TemplateRole.Enemy, "a turtle: patrols between two points, or stands and shoots straight bullets the way it faces (left; a scale of -1 along x faces it right) (first 1.6 s after the hero comes within 12, then every 0.8 + pause s). The node is its centre, 0.45 above the ground")
         {
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
@@ -22,7 +22,6 @@ public static class TurtleKind
                 TemplateField.Bool("patrol", false, "walks between the turning points and never shoots"),
                 .. Limits(-3, 3),
                 TemplateField.Float("pause", 2, "seconds between shots after each one", 0.5f, 10),
-                TemplateField.Bool("faceRight", false, "a shooter looks and shoots to the right"),
             ],
         },
         (o, node) =>
@@ -35,7 +34,6 @@ public static class TurtleKind
             turtle.posStart = Point(o, "PosStart", new Vector2(node.Fields.Float("from"), 0));
             turtle.posEnd = Point(o, "PosEnd", new Vector2(node.Fields.Float("to"), 0));
             turtle.fixedPoints = [turtle.posStart, turtle.posEnd];
-            if (node.Fields.Bool("faceRight")) o.Transform.LocalScale = new Vector2(-1, 1);
         });
 
     /// <summary>The shell for a turtle of that much health.</summary>
