@@ -11,5 +11,6 @@ public static class BossKinds
 {
     public static void Register(LevelKinds kinds)
     {
+        ExitDoorKind.Register(kinds);
     }
 }

@@ -13,7 +13,7 @@ namespace Rollick.Game.Enemies;
 /// of its colliders carries an <see cref="ElementEnemy"/> pointing here, so whichever part the
 /// hero lands on, the hit reaches this one record.
 /// </summary>
-public class EnemyBase : EnhancedComponent, IHurtState
+public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
 {
     /// <summary>Seconds after an accepted hit during which the creature ignores hits.</summary>
     public const float HURT_WINDOW = 0.1f;
@@ -45,6 +45,8 @@ public class EnemyBase : EnhancedComponent, IHurtState
     private bool deathRan;
 
     public bool IsHurt => hurt;
+
+    public bool IsBeaten => deathRan;
 
     /// <summary>Whether the death has run (the score and coin are paid).</summary>
     public bool DeathRan => deathRan;

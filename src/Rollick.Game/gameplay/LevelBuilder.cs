@@ -46,6 +46,12 @@ public static partial class LevelBuilder
         map.door = FindNamed(root.Transform, file.Door);
         map.enemies = FindNamed(root.Transform, file.Enemies)?.Transform;
         map.items = FindNamed(root.Transform, file.Items)?.Transform;
+        // An arena's door and the beaten boss's rewards wait out of sight until the boss is beaten.
+        if (file.LevelBoss)
+        {
+            map.door?.SetActive(false);
+            map.items?.GameObject.SetActive(false);
+        }
 
         var shapes = root.GetComponentsInChildren<TerrainShape>(includeInactive: true);
         foreach (var shape in shapes) DressTerrain(shape.GameObject, shape.Piece, file.Theme);

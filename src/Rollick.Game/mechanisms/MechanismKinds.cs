@@ -11,5 +11,7 @@ public static class MechanismKinds
 {
     public static void Register(LevelKinds kinds)
     {
+        RidingKinds.Register(kinds);
+        DoorKinds.Register(kinds);
     }
 }

@@ -14,7 +14,8 @@ namespace Rollick.Game.Tests.Gameplay;
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    public PlayFixture(int level, int lives = 3, Action? before = null)
+    /// <param name="contentRoot">Another content folder (a fixture level's, see <see cref="FixtureContent"/>); the game's own when null.</param>
+    public PlayFixture(int level, int lives = 3, Action? before = null, string? contentRoot = null)
     {
         LevelFlow.Reset();
         RewardedVideo.Reset();
@@ -25,6 +26,7 @@ public sealed class PlayFixture : IDisposable
             WallClock = new ManualWallClock(GameFixture.START_UTC),
             Seed = 1,
             Headless = true,
+            ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Host = new HeadlessHost(Runtime, new RunLimits());
         var launch = new GameLaunch { Level = level };

@@ -21,6 +21,8 @@ public sealed partial class LevelTemplateCatalog
     public const string SIGN = "Sign";
     public const string DECOR = "Decor";
     public const string TRY_FREE_CHARACTER = "TryFreeCharacter";
+    /// <summary>The exit door of a boss level, named by the level's "door".</summary>
+    public const string EXIT_DOOR = "ExitDoor";
 
     /// <summary>The characters a level may offer for one run, by their enum names (the hero's own included).</summary>
     // Worked out on each call: the standard catalogue is built from another file's static initializer, before this file's would run.
