@@ -55,7 +55,12 @@ public sealed class BoomGuy : EnhancedComponent
     {
         rb ??= GetComponent<Rigidbody>();
         player = PlayerMovement.instance?.Transform;
-        if (rb is not null) rb.FreezeRotation = true;
+        // It waits without a body of its own in play, so nothing shoves or sets it off before it has seen the hero.
+        if (rb is not null)
+        {
+            rb.FreezeRotation = true;
+            rb.BodyType = RigidbodyType.Kinematic;
+        }
         scoreObject ??= GetComponent<ScoreObject>();
         shortFuse = Wait.ForSeconds(explodeTimer);
     }
@@ -96,7 +101,11 @@ public sealed class BoomGuy : EnhancedComponent
         if (target == Vector2.Zero) target = new Vector2(float.Epsilon, 0);
         player = seen.Transform;
         chasePlayer = true;
-        if (rb is not null) rb.FreezeRotation = false;
+        if (rb is not null)
+        {
+            rb.BodyType = RigidbodyType.Dynamic;
+            rb.FreezeRotation = false;
+        }
         startDying = true;
     }
 
@@ -175,10 +184,13 @@ public sealed class BoomGuy : EnhancedComponent
         {
             if (!isDying) BlastNow();
         }
-        else if (o.CompareTag(Constants.TAG_ENEMY) || o.CompareTag(Constants.TAG_BORDER) || o.CompareTag(Constants.TAG_DIE)) BlastNow();
+        else if (o.CompareTag(Constants.TAG_ENEMY) || o.CompareTag(Constants.TAG_BORDER) && !IsViewEdge(o) || o.CompareTag(Constants.TAG_DIE)) BlastNow();
         else if (!o.CompareTag(Constants.TAG_LAND)) startDying = true;
     }
 
+
+    // The camera's edge walls keep the hero in view; sweeping over a bomb is no wall it ran into.
+    private static bool IsViewEdge(GameObject wall) => wall.Transform.Parent?.GameObject.GetComponent<CameraMove>() is not null;
 
     private void Play(string name)
     {
