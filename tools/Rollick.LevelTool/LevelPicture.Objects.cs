@@ -74,6 +74,9 @@ public sealed partial class LevelPicture
                 break;
             case LevelTemplateCatalog.GROUP:
                 break;
+            case var _ when template.Role == TemplateRole.Enemy:
+                PaintCreature(node, template, at, size);
+                break;
             default:
                 // Templates without a picture of their own (enemies and mechanisms to come) show as a labelled box.
                 PaintArea(at, size, ink.Fill(new SKColor(0x60, 0x60, 0x70, 0x80)), ink.Stroke(Palette.Ink, 2));

@@ -16,6 +16,7 @@ public static class BambooGunKind
         {
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            SolverNote = "fires along its muzzle's line at a hero within 15 and cannot be beaten",
             Fields =
             [
                 TemplateField.Vector("muzzle", new Vector2(-0.7f, 0.15f), "the muzzle's offset from the gun's centre"),

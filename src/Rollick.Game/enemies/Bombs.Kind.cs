@@ -19,6 +19,8 @@ public static class BombsKind
         {
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = new Vector2(BOMB_RADIUS * 2),
+            Stompable = true,
+            SolverNote = "runs at the hero once it sees him; its blast kills within 2.5 unless he lands on it first",
             Fields =
             [
                 TemplateField.Int("score", DEFAULT_SCORE, "score for stomping it", 0, 10000),
@@ -34,6 +36,7 @@ public static class BombsKind
         {
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = new Vector2(0.9f),
+            Stompable = true,
             Fields =
             [
                 .. Common(1, 3),

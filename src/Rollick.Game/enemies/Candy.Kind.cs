@@ -16,6 +16,8 @@ public static class CandyKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            Stompable = true,
+            SolverNote = "throws aimed bullets at a hero within 'dis'",
             Fields =
             [
                 .. Common(1, 3),

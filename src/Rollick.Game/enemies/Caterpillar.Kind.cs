@@ -17,6 +17,8 @@ public static class CaterpillarKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            Stompable = true,
+            SolverNote = "drops 'distance' below where it hangs when the hero passes",
             KeepsOutOfTerrain = true,
             Fields =
             [

@@ -23,6 +23,7 @@ public static class RollingKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = new Vector2(EDGE),
+            Stompable = true,
             Fields =
             [
                 .. Common(1, 2),
@@ -43,6 +44,8 @@ public static class RollingKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = new Vector2(EDGE),
+            Stompable = true,
+            SolverNote = "rolls to where it saw the hero and bursts there",
             Fields =
             [
                 .. Common(1, 2),

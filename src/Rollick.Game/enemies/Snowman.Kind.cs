@@ -25,6 +25,7 @@ public static class SnowmanKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            Stompable = true,
             Fields = Fields(),
         }, (o, node) =>
         {
@@ -38,6 +39,7 @@ public static class SnowmanKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            Stompable = true,
             Fields = Fields(),
         }, (o, node) =>
         {

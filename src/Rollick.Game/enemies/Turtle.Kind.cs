@@ -16,6 +16,8 @@ public static class TurtleKind
             Tag = LevelVocabulary.TAG_ENEMY,
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
+            Stompable = true,
+            SolverNote = "shoots straight the way it faces, at its own height (a patrolling one never shoots)",
             Fields =
             [
                 .. Common(1, 3),
