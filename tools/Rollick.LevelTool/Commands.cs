@@ -44,6 +44,7 @@ public static class Commands
             var solution = LevelSolver.Solve(level);
             foreach (var issue in solution.Issues) Console.WriteLine(issue);
             foreach (var note in solution.CoinsOutOfReach) Console.WriteLine($"note: {note}");
+            foreach (var note in solution.Notes) Console.WriteLine($"note: {note}");
             Console.Error.WriteLine($"{level.FileName}: {solution.Summary}");
             if (solution.Issues.Count > 0) failed++;
         }

@@ -29,6 +29,8 @@ public sealed class GameController : Component
     public int currentSelectedLevel;
     public int levelRewardCoin;
     public ParticleSystem? impact;
+    /// <summary>A development level to load instead of the player's ("Level/Tour/Enemies"); null for the player's level.</summary>
+    public string? levelAsset;
 
     /// <summary>The level object made under <see cref="posLevel"/>, or null when it could not be loaded.</summary>
     public GameObject? Level { get; private set; }
@@ -42,14 +44,15 @@ public sealed class GameController : Component
         instance = this;
         // Collision rules belong to the level: whatever the last one changed, this one starts from the game's.
         GameCollisions.ApplyDefaults(Runtime.Collisions);
-        var path = GameData.selectedLevelBonus != 0
+        var path = levelAsset ?? (GameData.selectedLevelBonus != 0
             ? $"Level/LevelBonus{GameData.selectedLevelBonus}"
-            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";
+            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}");
         try
         {
             // Assembled detached, dressed with the root's fields, then brought into the scene whole.
             var level = Runtime.Assets.Build(path);
             if (LevelLibrary.NumberOfAsset(path) is { } number) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).Load(number), number);
+            else if (LevelLibrary.TourOfAsset(path) is { } tour) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).LoadTour(tour), 0);
             Level = Scene!.Add(level, posLevel);
         }
         catch (Exception e) when (e is MissingAssetException or LevelFormatException)
@@ -123,6 +126,12 @@ public sealed class GameController : Component
     public void FinishLevel()
     {
         if (winLevel) return;
+        // A development level is no step of the player's progress: it ends with the cheer and pays nothing.
+        if (levelAsset is not null)
+        {
+            winLevel = true;
+            return;
+        }
         currentSelectedLevel = GameData.LevelUnlock;
         foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         levelRewardCoin = GameData.GetLevelStars(currentSelectedLevel) == 3 ? 0 : LevelReward(currentSelectedLevel);

@@ -50,6 +50,23 @@ public sealed class LevelLibrary
         return LevelLoader.Load(path, catalog);
     }
 
+    /// <summary>Development levels: "Level/Tour/Enemies" is Tour/Enemies.json beside the numbered files.</summary>
+    public const string TOUR_PREFIX = ASSET_PREFIX + "Tour/";
+
+    public string PathOfTour(string name) => System.IO.Path.Combine(Directory, "Tour", name + ".json");
+
+    /// <summary>Loads the development level <paramref name="name"/>, strictly; a missing file is a <see cref="FileNotFoundException"/> naming it.</summary>
+    public LevelFile LoadTour(string name)
+    {
+        var path = PathOfTour(name);
+        if (!File.Exists(path)) throw new FileNotFoundException($"no development level '{name}' ({path})", path);
+        return LevelLoader.Load(path, catalog);
+    }
+
+    /// <summary>The name of a development level's asset path such as "Level/Tour/Enemies", or null.</summary>
+    public static string? TourOfAsset(string assetPath) =>
+        assetPath.StartsWith(TOUR_PREFIX, StringComparison.Ordinal) && assetPath.Length > TOUR_PREFIX.Length ? assetPath[TOUR_PREFIX.Length..] : null;
+
     /// <summary>The level number of a file named Level&lt;N&gt;.json, or null for any other name.</summary>
     public static int? NumberOfFile(string fileName)
     {
