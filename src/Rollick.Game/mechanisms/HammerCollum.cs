@@ -12,7 +12,8 @@ namespace Rollick.Game.Mechanisms;
 /// over <see cref="contractingTime"/> and slams again. It kills the hero only while falling through
 /// the last <see cref="KILL_BAND"/> units above its target, not in the last
 /// <see cref="SAFE_BAND"/> (a hero beside a resting hammer lives). Anything else it lands on (a
-/// crate) sends it back up. Bosses may drive one with <see cref="OnActivate"/>.
+/// crate) sends it back up. It moves a kinematic body, so it shoves what it meets and wakes it.
+/// Bosses may start one at once with <see cref="OnActivate"/>.
 /// </summary>
 public sealed class HammerCollum : Component
 {
@@ -28,60 +29,75 @@ public sealed class HammerCollum : Component
     public float startTime;
     public Vector2 target;
     public bool canKill;
+    public Rigidbody? rb;
 
     private Routine? retraction;
+    private float top;
 
-    protected override void OnCreated() => startY = Transform.LocalPosition.Y;
+    protected override void OnCreated()
+    {
+        rb ??= GetComponent<Rigidbody>();
+        startY = Transform.LocalPosition.Y;
+        top = Transform.Position.Y;
+    }
 
     /// <summary>Starts slamming now, whatever is left of the start delay.</summary>
     public void OnActivate() => moving = true;
 
-    protected override void Update()
+    protected override void FixedStep()
     {
-        if (!moving)
+        var dt = Time.FixedDeltaTime;
+        if (!moving && !isContracting)
         {
-            if (startTime > 0) startTime -= Time.DeltaTime;
-            else if (!isContracting) moving = true;
+            if (startTime > 0) startTime -= dt;
+            else moving = true;
         }
-        var at = Transform.Position;
+        var at = rb?.Position ?? Transform.Position;
+        var velocity = Vector2.Zero;
         if (moving && !isContracting)
         {
-            at.Y -= speed * Time.DeltaTime;
-            if (at.Y <= target.Y)
-            {
-                at.Y = target.Y;
-                Retract();
-            }
-            Transform.Position = at;
+            // Down this step, or onto the target exactly.
+            var fall = MathF.Min(speed * dt, at.Y - target.Y);
+            velocity = new Vector2(0, -fall / dt);
+            if (at.Y - fall <= target.Y + 0.001f) Retract();
         }
-        var d = (Transform.Position - target).LengthSquared();
-        if (d < SAFE_BAND * SAFE_BAND) canKill = false;
-        else if (!isContracting) canKill = true;
-        if (d > KILL_BAND * KILL_BAND) canKill = false;
+        else if (isContracting && rising)
+        {
+            var climb = MathF.Min((top - target.Y) / contractingTime * dt, top - at.Y);
+            velocity = new Vector2(0, climb / dt);
+        }
+        Drive(at, velocity, dt);
+        var next = at + velocity * dt;
+        var d = (next - target).LengthSquared();
+        canKill = !isContracting && d >= SAFE_BAND * SAFE_BAND && d <= KILL_BAND * KILL_BAND;
+    }
+
+    private bool rising;
+
+    private void Drive(Vector2 at, Vector2 velocity, float dt)
+    {
+        if (rb is not null) rb.Velocity = velocity;
+        else Transform.Position = at + velocity * dt;
     }
 
     private void Retract()
     {
         StopRoutine(retraction);
+        canKill = false;
+        moving = false;
+        isContracting = true;
+        rising = false;
         retraction = StartRoutine(Retraction());
     }
 
     private IEnumerator<object?> Retraction()
     {
-        canKill = false;
-        moving = false;
-        isContracting = true;
         yield return Wait.ForSeconds(REST);
-        var from = Transform.LocalPosition.Y;
-        for (var t = 0f; t < contractingTime; t += Time.DeltaTime)
-        {
-            Transform.LocalPosition = new Vector2(Transform.LocalPosition.X, MathHelper.Lerp(from, startY, t / contractingTime));
-            yield return null;
-        }
-        Transform.LocalPosition = new Vector2(Transform.LocalPosition.X, startY);
+        rising = true;
+        yield return Wait.ForSeconds(contractingTime);
+        rising = false;
         moving = true;
         isContracting = false;
-        canKill = true;
     }
 
     protected override void OnContactEnter(Contact contact)
@@ -92,7 +108,7 @@ public sealed class HammerCollum : Component
             if (canKill) other.GetComponent<PlayerMovement>()?.DieInstant();
             return;
         }
-        // The floor or a crate under it: it bounces back up from there.
-        if (!isContracting) Retract();
+        // A crate under it: it goes back up from there.
+        if (moving && !isContracting) Retract();
     }
 }

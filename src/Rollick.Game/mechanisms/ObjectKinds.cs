@@ -55,9 +55,8 @@ public static class ObjectKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<BoxCollider>().Size = size;
             Shape(o, size, IceBlue, "Default").SortingOrder = 1;
-            var top = Child(o, "Top");
-            Area(top, new Vector2(size.X - 0.1f, 0.3f), new Vector2(0, size.Y / 2 + 0.1f));
-            var ice = top.AddComponent<Ice>();
+            Area(o, new Vector2(size.X - 0.1f, 0.3f), new Vector2(0, size.Y / 2 + 0.1f));
+            var ice = o.AddComponent<Ice>();
             ice.block = o;
             ice.timeMelting = node.Fields.Float("timeMelting");
             ice.sprite1 = Cracks(o, size, 2);

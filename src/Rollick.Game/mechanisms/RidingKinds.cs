@@ -110,9 +110,8 @@ public static class RidingKinds
             conveyor.direction = node.Fields.String("direction") == "left" ? Conveyor.Direction.LEFT : Conveyor.Direction.RIGHT;
             conveyor.rollSpeed = node.Fields.Float("rollSpeed");
             // A strip on top where crates are nudged along.
-            var top = Child(o, "Slider");
-            Area(top, new Vector2(size.X, 0.3f), new Vector2(0, size.Y / 2 + 0.15f));
-            top.AddComponent<ConveyorSlider>().sliderSpeed = (conveyor.direction == Conveyor.Direction.RIGHT ? 1 : -1) * node.Fields.Float("sliderSpeed");
+            Area(o, new Vector2(size.X, 0.3f), new Vector2(0, size.Y / 2 + 0.15f));
+            o.AddComponent<ConveyorSlider>().sliderSpeed = (conveyor.direction == Conveyor.Direction.RIGHT ? 1 : -1) * node.Fields.Float("sliderSpeed");
             // Chevrons pointing the way the top runs, rolled along and wrapped every metre.
             var stripes = Child(o, "Stripes");
             var sign = conveyor.direction == Conveyor.Direction.RIGHT ? 1 : -1;

@@ -73,12 +73,15 @@ public static class TrapKinds
         }, (o, node) =>
         {
             o.Layer = LevelVocabulary.LAYER_LAND;
+            var body = o.AddComponent<Rigidbody>();
+            body.BodyType = RigidbodyType.Kinematic;
             var head = new Vector2(1.4f, 1.2f);
             o.AddComponent<BoxCollider>().Size = head;
             Shape(o, head, DarkSteel, "Default").SortingOrder = 2;
             Shape(Child(o, "Face", new Vector2(0, -0.45f)), new Vector2(1.4f, 0.3f), Warning, "Default").SortingOrder = 3;
             Shape(Child(o, "Shaft", new Vector2(0, 2.6f)), new Vector2(0.45f, 4f), Steel, "Background");
             var hammer = o.AddComponent<HammerCollum>();
+            hammer.rb = body;
             hammer.speed = node.Fields.Float("speed");
             hammer.contractingTime = node.Fields.Float("contractingTime");
             hammer.startTime = node.Fields.Float("startTime");
@@ -207,9 +210,8 @@ public static class TrapKinds
         body.BodyType = RigidbodyType.Kinematic;
         body.FreezeRotation = true;
         o.Layer = LevelVocabulary.LAYER_BOX;
-        var solid = o.AddComponent<PolygonCollider>();
+        o.AddComponent<BoxCollider>().Size = new Vector2(0.5f, 1.1f);
         Vector2[] outline = [new(-0.35f, 0.55f), new(0.35f, 0.55f), new(0, -0.6f)];
-        solid.SetPoints(outline);
         var ice = o.AddComponent<FallingIce>();
         ice.rb = body;
         ice.looks = [Polygon(o, outline, IceBlue, 3)];

@@ -25,6 +25,17 @@ public sealed class MechanismPlay : IDisposable
     public T Named<T>(string name) where T : Component =>
         LevelLinks.Find<T>(MapLevel.instance!, name) ?? throw new InvalidOperationException($"no {typeof(T).Name} named {name}");
 
+    /// <summary>The level's object named <paramref name="name"/>.</summary>
+    public GameObject Object(string name) => Under(MapLevel.instance!.Transform, name) ?? throw new InvalidOperationException($"no object named {name}");
+
+    private static GameObject? Under(Transform t, string name)
+    {
+        if (t.GameObject.Name == name) return t.GameObject;
+        foreach (var child in t.Children)
+            if (Under(child, name) is { } found) return found;
+        return null;
+    }
+
     public T Find<T>() where T : Component => Play.Runtime.Scenes.FindObjectOfType<T>()!;
 
     /// <summary>Physics steps of 0.02 s, by frames until that much game time has passed.</summary>
