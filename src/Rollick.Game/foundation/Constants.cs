@@ -57,6 +57,8 @@ public static partial class Constants
         public const int BORDER = 9;
         public const int LAND = 10;
         public const int BOX = 11;
+        /// <summary>A one-way plank while the hero passes up through it: solid to everything but him.</summary>
+        public const int HERO_PASSES = 12;
         public const int ENEMY = 15;
         public const string DEFAULT = "Default";
         public const string PLAYER = "Player";

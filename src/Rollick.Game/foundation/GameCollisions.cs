@@ -15,6 +15,12 @@ public static class GameCollisions
     public static readonly int HeroMeets = CollisionMatrix.MaskOf(
         0, Constants.LAYER.HERO, Constants.LAYER.BORDER, Constants.LAYER.LAND, Constants.LAYER.BOX, Constants.LAYER.ENEMY);
 
+    /// <summary>
+    /// The layers an enemy bullet flies on through: the default layer (the hero's ground sensor,
+    /// scenery) and the enemies' own. Anything else it enters ends it, the hero (whom it hurts) included.
+    /// </summary>
+    public static readonly int BulletsPass = CollisionMatrix.MaskOf(0, Constants.LAYER.ENEMY);
+
     /// <summary>Sets <paramref name="matrix"/> to the game's defaults.</summary>
     public static void ApplyDefaults(CollisionMatrix matrix)
     {

@@ -36,7 +36,7 @@ public sealed class CharacterController2D : Component
 
     protected override void OnCreated() => m_Body = GetComponent<Rigidbody>()!;
 
-    /// <summary>The ground velocity the last step's ground gave (for tests and the run report).</summary>
+    /// <summary>The ground velocity the last Move rode on (for tests and diagnostics).</summary>
     public Vector2 GroundVelocity { get; private set; }
 
     /// <summary>

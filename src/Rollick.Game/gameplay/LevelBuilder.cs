@@ -20,8 +20,8 @@ public static partial class LevelBuilder
     public const float EDGE_HEIGHT = 0.7f;
     /// <summary>How far a plank's board hangs below the line the hero walks on.</summary>
     public const float PLANK_THICKNESS = 0.4f;
-    private const float WOOD_TILE = 1.6f;
-    private const string WOOD_GRAIN = "obj/wood_grain";
+    internal const float WOOD_TILE = 1.6f;
+    internal const string WOOD_GRAIN = "obj/wood_grain";
     private const string PLANK_LIP = "obj/plank_lip";
     private const string STONE_BLOCKS = "obj/stone_blocks";
 

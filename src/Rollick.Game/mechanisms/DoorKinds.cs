@@ -21,7 +21,7 @@ public static class DoorKinds
             KeepsOutOfTerrain = false,
             Fields =
             [
-                TemplateField.Vector("open", new Vector2(0, 3), "where it slides to, relative to the node"),
+                TemplateField.Vector("open", new Vector2(0, 3), "where it slides to, relative to the node") with { Drawn = FieldDrawing.Place },
                 TemplateField.Float("speed", 2, "units a second", 0, 20) with { Positive = true },
                 TemplateField.Vector("size", new Vector2(0.8f, 3), "width and height", 0.1f),
             ],

@@ -22,8 +22,20 @@ public sealed class Elevator : Component
     public bool canMove;
     public Transform? wheel;
     public Rigidbody? rb;
+    public PlatformRiders? riders;
 
-    protected override void OnCreated() => rb ??= GetComponent<Rigidbody>();
+    protected override void OnCreated()
+    {
+        rb ??= GetComponent<Rigidbody>();
+        riders ??= GetComponent<PlatformRiders>();
+    }
+
+    private void SetVelocity(Vector2 velocity)
+    {
+        var body = rb!;
+        riders?.Shift(velocity - body.Velocity);
+        body.Velocity = velocity;
+    }
 
     // Before each physics step.
     protected override void FixedStep()
@@ -31,19 +43,19 @@ public sealed class Elevator : Component
         if (rb is null) return;
         if (!canMove)
         {
-            rb.Velocity = Vector2.Zero;
+            SetVelocity(Vector2.Zero);
             return;
         }
         var stop = moveDown ? end : start;
         if (MathF.Abs(rb.Position.Y - stop.Y) <= STOP)
         {
             canMove = false;
-            rb.Velocity = Vector2.Zero;
+            SetVelocity(Vector2.Zero);
             return;
         }
         // Down it heads for the lower stop; up it only climbs, keeping its x.
         var to = stop - rb.Position;
-        rb.Velocity = moveDown ? Vector2.Normalize(to) * speed : new Vector2(0, MathF.Sign(to.Y) * speed);
+        SetVelocity(moveDown ? Vector2.Normalize(to) * speed : new Vector2(0, MathF.Sign(to.Y) * speed));
         if (wheel is not null) wheel.Rotation += moveDown ? -speed : speed;
     }
 }

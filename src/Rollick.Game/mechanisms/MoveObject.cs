@@ -22,8 +22,20 @@ public sealed class MoveObject : Component
     public float distance = 7f;
     public bool inscrea = true;
     public Rigidbody? rb;
+    public PlatformRiders? riders;
 
-    protected override void OnCreated() => rb ??= GetComponent<Rigidbody>();
+    protected override void OnCreated()
+    {
+        rb ??= GetComponent<Rigidbody>();
+        riders ??= GetComponent<PlatformRiders>();
+    }
+
+    private void SetVelocity(Vector2 velocity)
+    {
+        var body = rb!;
+        riders?.Shift(velocity - body.Velocity);
+        body.Velocity = velocity;
+    }
 
     // Before each physics step: head for the current waypoint, or pick the next one.
     protected override void FixedStep()
@@ -34,13 +46,13 @@ public sealed class MoveObject : Component
         // that kept its last velocity would leave its track for good.
         if (hero is null || GameController.instance is { die: true } || MathF.Abs(Transform.Position.X - hero.Transform.Position.X) >= distance)
         {
-            rb.Velocity = Vector2.Zero;
+            SetVelocity(Vector2.Zero);
             return;
         }
         var to = vtMove[index] - rb.Position;
         if (to.Length() > REACHED)
         {
-            rb.Velocity = Vector2.Normalize(to) * speed;
+            SetVelocity(Vector2.Normalize(to) * speed);
             return;
         }
         if ((index == 0 || inscrea) && index < vtMove.Length - 1)

@@ -34,13 +34,16 @@ public static class RidingKinds
             [
                 TemplateField.Vectors("vtMove", null, "the stops after the node's own, relative to the node, visited in ping-pong order"),
                 TemplateField.Float("speed", 2, "units a second", 0, 20) with { Positive = true },
-                TemplateField.Float("distance", 10, "moves only while the hero is less than this far across", 10, 200),
+                TemplateField.Float("distance", 10, "moves only while the hero is less than this far across", 10, 200) with { Drawn = FieldDrawing.Range },
                 SizeField(new Vector2(3, 0.5f)),
             ],
         }, (o, node) =>
         {
             var size = node.Fields.Vector("size");
             Slab(o, size, wood);
+            // A wooden raft: the grain inside the outline.
+            var grain = Sprite(Child(o, "Grain"), WOOD_GRAIN, size - new Vector2(0.1f), Vector2.Zero, "Default", SpriteDrawMode.Tiled, new Vector2(WOOD_TILE));
+            grain.SortingOrder = 1;
             var mover = o.AddComponent<MoveObject>();
             mover.speed = node.Fields.Float("speed");
             mover.distance = node.Fields.Float("distance");
@@ -53,7 +56,7 @@ public static class RidingKinds
             KeepsOutOfTerrain = false,
             Fields =
             [
-                TemplateField.Vector("end", null, "the lower stop, relative to the node"),
+                TemplateField.Vector("end", null, "the lower stop, relative to the node") with { Drawn = FieldDrawing.Place },
                 TemplateField.Float("speed", 6, "units a second", 0, 20) with { Positive = true },
                 SizeField(new Vector2(2.5f, 0.5f)),
             ],
@@ -61,6 +64,14 @@ public static class RidingKinds
         {
             var size = node.Fields.Vector("size");
             Slab(o, size, metal);
+            // Rivets along the lift's plate.
+            for (var x = -size.X / 2 + 0.3f; x < size.X / 2 - 0.2f; x += 0.6f)
+            {
+                var rivet = Shape(Child(o, "Rivet", new Vector2(x, 0)), new Vector2(0.12f), TerrainStyles.INK, "Default");
+                rivet.Kind = ShapeKind.Circle;
+                rivet.Radius = 0.06f;
+                rivet.SortingOrder = 1;
+            }
             var lift = o.AddComponent<Elevator>();
             lift.speed = node.Fields.Float("speed");
             lift.start = node.WorldPosition;
@@ -141,6 +152,9 @@ public static class RidingKinds
         body.BodyType = RigidbodyType.Kinematic;
         o.AddComponent<BoxCollider>().Size = size;
         Shape(o, size, color, "Default").CornerRadius = 0.15f;
+        // The strip along the top where crates are seen riding.
+        Area(o, new Vector2(size.X, 0.4f), new Vector2(0, size.Y / 2 + 0.2f));
+        o.AddComponent<PlatformRiders>();
     }
 
     // The node's own place first, then the file's stops, all in level coordinates.

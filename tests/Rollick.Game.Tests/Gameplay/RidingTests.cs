@@ -51,13 +51,37 @@ public sealed class RidingTests
     public void Every_fixture_level_passes_the_levels_checks(string fixture) =>
         Assert.Empty(LevelValidator.ValidateFile(FixtureContent.PathOf(fixture)));
 
+    // The solver rides a platform or a lift from stop to stop; a ferry that stops short of the far bank strands it.
+    [Theory]
+    [InlineData("Platform", null, true)]
+    [InlineData("Elevator", null, true)]
+    [InlineData("Platform", 1f, false)]
+    public void The_solver_rides_platforms_and_lifts_to_the_finish(string fixture, float? ferryReach, bool finishes)
+    {
+        var json = File.ReadAllText(FixtureContent.PathOf(fixture));
+        if (ferryReach is { } reach)
+        {
+            var doc = System.Text.Json.Nodes.JsonNode.Parse(json)!;
+            var ferry = doc["objects"]!.AsArray().First(o => (string?)o!["template"] == RidingKinds.MOVE_OBJECT)!;
+            ferry["fields"]!["vtMove"] = new System.Text.Json.Nodes.JsonArray(new System.Text.Json.Nodes.JsonArray(reach, 0));
+            json = doc.ToJsonString();
+        }
+
+        var solution = LevelSolver.Solve(LevelLoader.Parse(json, fixture + ".json"));
+
+        Assert.Equal(finishes, solution.FinishReached);
+    }
+
     [Fact]
-    public void A_standing_hero_rides_a_moving_platform_across_without_sliding_off()
+    public void A_standing_hero_and_a_crate_ride_a_moving_platform_across_without_sliding_off()
     {
         using var ride = new Ride("Platform");
         var ferry = ride.Find<MoveObject>();
-        ride.StandOn(ferry.Transform.Position + new Vector2(0, 0.25f));
+        ride.StandOn(ferry.Transform.Position + new Vector2(-0.8f, 0.25f));
         var offset = Ride.Hero.Transform.Position.X - ferry.Transform.Position.X;
+        // The crate on the ferry's right rides along as the hero does.
+        var crate = ride.Find<Box>().Transform;
+        var crateOffset = crate.Position.X - ferry.Transform.Position.X;
         var start = ferry.Transform.Position.X;
 
         // To the far stop (12 units at 2 a second) and some way back, with no button held.
@@ -66,6 +90,7 @@ public sealed class RidingTests
         {
             ride.Play.Step();
             Assert.InRange(Ride.Hero.Transform.Position.X - ferry.Transform.Position.X, offset - 0.3f, offset + 0.3f);
+            Assert.InRange(crate.Position.X - ferry.Transform.Position.X, crateOffset - 0.3f, crateOffset + 0.3f);
             farthest = MathF.Max(farthest, ferry.Transform.Position.X);
         }
 
@@ -147,10 +172,11 @@ public sealed class RidingTests
     }
 
     [Fact]
-    public void The_hero_jumps_up_through_a_one_way_plank_and_lands_on_it()
+    public void The_hero_jumps_up_through_a_one_way_plank_and_lands_on_it_while_a_crate_rests_there()
     {
         using var ride = new Ride("OneWay");
-        ride.StandOn(new Vector2(6.5f, 0));
+        var crate = ride.Find<Box>().Transform;
+        ride.StandOn(new Vector2(7.5f, 0));
 
         Ride.Hero.JumpEnter();
         ride.Play.Step(3);
@@ -159,5 +185,7 @@ public sealed class RidingTests
 
         Assert.True(Ride.Hero.controller2D.m_Grounded);
         Assert.Equal(3f, Ride.Hero.Transform.Position.Y, 0.1f);
+        // The plank let the hero through, not the crate beside his way.
+        Assert.Equal(3f, crate.Position.Y, 0.1f);
     }
 }

@@ -29,6 +29,12 @@ public sealed record TemplateField(string Name, FieldKind Kind, object? Default,
     /// <summary>For a node name: the named node must name this one back in the same field (a linked pair).</summary>
     public bool Mutual { get; init; }
 
+    /// <summary>How the level tool draws the value; paths (lists of [x, y]) are drawn as paths unless told otherwise.</summary>
+    public FieldDrawing Drawn { get; init; }
+
+    /// <summary>What the tool draws: <see cref="Drawn"/>, or a path for any list of [x, y].</summary>
+    public FieldDrawing Drawing => Drawn != FieldDrawing.None ? Drawn : Kind == FieldKind.VectorList ? FieldDrawing.Path : FieldDrawing.None;
+
     /// <summary>For a mutual link: the field whose values the two ends must not share (an ON button links to an OFF one).</summary>
     public string? EndsDifferIn { get; init; }
 
