@@ -21,7 +21,8 @@ public sealed class EnemyArena : IDisposable
     private readonly string content;
 
     /// <param name="objects">The level's "objects" entries, as JSON.</param>
-    public EnemyArena(string objects, string terrain = "")
+    /// <param name="root">More root fields, as JSON ending with a comma (a boss level's door and rewards).</param>
+    public EnemyArena(string objects, string terrain = "", string root = "")
     {
         content = Directory.CreateTempSubdirectory("rollick-arena-").FullName;
         Copy(Levels.ContentFolder.Root, content);
@@ -31,7 +32,7 @@ public sealed class EnemyArena : IDisposable
             {
               "version": 1, "theme": 1, "notes": "test arena",
               "posStartPlayer": [0, 0.6], "posMin": [-30, 0], "posMax": [60, 0],
-              "rescueCharacter": 102, "scoreComplete": 100,
+              "rescueCharacter": 102, "scoreComplete": 100, {{root}}
               "terrain": [ { "kind": "box", "rect": [-40, -6, 120, 6], "style": "grass" }{{terrain}} ],
               "objects": [ {{objects}} ]
             }
