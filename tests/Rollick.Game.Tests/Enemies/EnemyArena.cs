@@ -22,13 +22,17 @@ public sealed class EnemyArena : IDisposable
 
     /// <param name="objects">The level's "objects" entries, as JSON.</param>
     /// <param name="root">More root fields, as JSON ending with a comma (a boss level's door and rewards).</param>
-    public EnemyArena(string objects, string terrain = "", string root = "")
+    public EnemyArena(string objects, string terrain = "", string root = "") : this(NAME, objects, terrain, root)
+    {
+    }
+
+    private EnemyArena(string level, string? objects, string terrain, string root)
     {
         content = Directory.CreateTempSubdirectory("rollick-arena-").FullName;
         Copy(Levels.ContentFolder.Root, content);
         var tour = Path.Combine(content, "Level", "Tour");
         Directory.CreateDirectory(tour);
-        File.WriteAllText(Path.Combine(tour, NAME + ".json"), $$"""
+        if (objects is not null) File.WriteAllText(Path.Combine(tour, NAME + ".json"), $$"""
             {
               "version": 1, "theme": 1, "notes": "test arena",
               "posStartPlayer": [0, 0.6], "posMin": [-30, 0], "posMax": [60, 0],
@@ -53,11 +57,14 @@ public sealed class EnemyArena : IDisposable
         {
             GameplayScene.Build(scene);
             foreach (var root in scene.Roots)
-                if (root.GetComponent<GameController>() is { } c) c.levelAsset = Game.Gameplay.Levels.LevelLibrary.TOUR_PREFIX + NAME;
+                if (root.GetComponent<GameController>() is { } c) c.levelAsset = Game.Gameplay.Levels.LevelLibrary.TOUR_PREFIX + level;
         });
         Runtime.Scenes.Load(NAME);
         Step(3);
     }
+
+    /// <summary>The development level content/Level/Tour/<paramref name="name"/>.json as it ships.</summary>
+    public static EnemyArena Tour(string name) => new(name, null, "", "");
 
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
