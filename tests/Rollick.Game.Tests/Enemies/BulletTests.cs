@@ -62,6 +62,15 @@ public sealed class BulletTests
     }
 
     [Fact]
+    public void A_slow_bullet_that_stays_in_view_ends_when_its_lifetime_is_up()
+    {
+        using var arena = new EnemyArena(OBJECTS);
+        var bullet = Fire(arena, new Vector2(2, 4), new Vector2(0.1f, 0));
+        var lived = arena.StepUntil(() => !bullet.GameObject.ActiveSelf, bullet.lifetime + 1);
+        Assert.Equal(bullet.lifetime, lived, 0.05);
+    }
+
+    [Fact]
     public void A_taken_bullet_is_not_taken_twice_and_a_busy_pool_grows_and_keeps_the_new_one()
     {
         using var arena = new EnemyArena(OBJECTS);
