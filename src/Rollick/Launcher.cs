@@ -39,6 +39,7 @@ public static class Launcher
                 return EXIT_OK;
             }
             if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
+            CommandLine.CheckPaths(options, DataFolder.Resolve(options.DataDir));
         }
         catch (Exception e) when (e is UsageException or ScriptException)
         {
