@@ -13,7 +13,8 @@ namespace Rollick;
 /// One run of the game from a command line: data folder, log, store, runtime, the game, the
 /// scripted input, the host, the report. Tests call it in-process for headless runs.
 /// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error),
-/// 2 a bad command line or input script, 3 no usable graphics device, 70 a crash.
+/// 2 a bad command line or input script, 3 no window could be shown (no display, an invisible
+/// fallback window, no usable graphics device), 70 a crash.
 /// </summary>
 public static class Launcher
 {
@@ -40,6 +41,11 @@ public static class Launcher
             }
             if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
             CommandLine.CheckPaths(options, DataFolder.Resolve(options.DataDir));
+            if (!options.Headless && DisplayGuard.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+            {
+                Console.Error.WriteLine($"rollick: {missing}");
+                return EXIT_NO_GRAPHICS;
+            }
         }
         catch (Exception e) when (e is UsageException or ScriptException)
         {
@@ -161,6 +167,14 @@ public static class Launcher
 
     private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store, bool fullScreen, Func<bool> ready, Task putIn)
     {
+        // Xlib would end the process on the first X error; noted instead, a refused GL context
+        // surfaces as the graphics device's failure below, with the display's word added to it.
+        string? xError = null;
+        DisplayGuard.OnXError(error =>
+        {
+            xError ??= error;
+            Log.Debug($"display: {error}");
+        });
         try
         {
             runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
@@ -171,18 +185,30 @@ public static class Launcher
                 Screenshots = options.Screenshots,
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
             });
+            if (DisplayGuard.InvisibleWindow(DisplayGuard.CurrentVideoDriver(), Environment.GetEnvironmentVariable(DisplayGuard.VIDEO_DRIVER_VARIABLE)) is { } invisible)
+            {
+                NoDisplay(invisible, store, putIn);
+                return EXIT_NO_GRAPHICS;
+            }
             host.Run();
             return host.ExitCode;
         }
         catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException || e.GetType().Name.Contains("SDL", StringComparison.Ordinal))
         {
-            // The store is the start-up's until it is done; what it threw matters less than the missing device.
-            try { putIn.GetAwaiter().GetResult(); }
-            catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
-            store.Commit();
-            Console.Error.WriteLine($"rollick: no usable graphics device ({e.Message}). Update the graphics driver, or run with --headless.");
-            Log.Error($"no usable graphics device: {e.Message}");
+            var said = xError is null ? e.Message : $"{e.Message}; the display reported {xError}";
+            NoDisplay($"no usable graphics device ({said}); update the graphics driver, or run with --headless", store, putIn);
             return EXIT_NO_GRAPHICS;
         }
+    }
+
+    /// <summary>One line for the player, the same in the log; what the start-up stored is committed first.</summary>
+    private static void NoDisplay(string reason, SettingsStore store, Task putIn)
+    {
+        // The store is the start-up's until it is done; what it threw matters less than the missing display.
+        try { putIn.GetAwaiter().GetResult(); }
+        catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
+        store.Commit();
+        Console.Error.WriteLine($"rollick: {reason}");
+        Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
     }
 }
