@@ -6,6 +6,7 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
+using Rollick.Game.State;
 
 namespace Rollick;
 
@@ -14,7 +15,8 @@ namespace Rollick;
 /// scripted input, the host, the report. Tests call it in-process for headless runs.
 /// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error),
 /// 2 a bad command line or input script, 3 no window could be shown (no display, an invisible
-/// fallback window, no usable graphics device), 70 a crash.
+/// fallback window, no usable graphics device), 65 a data file of the game that it cannot use,
+/// 70 a crash.
 /// </summary>
 public static class Launcher
 {
@@ -22,12 +24,14 @@ public static class Launcher
     public const int EXIT_RUN_FAILED = 1;
     public const int EXIT_USAGE = 2;
     public const int EXIT_NO_GRAPHICS = 3;
+    public const int EXIT_BAD_CONTENT = 65;
     public const int EXIT_CRASH = 70;
 
     /// <summary>A headless run with no limit and no script stops after this much game time.</summary>
     public const double DEFAULT_HEADLESS_SECONDS = 60;
 
-    public static int Run(IReadOnlyList<string> args, IWallClock? wallClock = null)
+    /// <param name="contentRoot">Tests: the data files to play with instead of those beside the executable.</param>
+    public static int Run(IReadOnlyList<string> args, IWallClock? wallClock = null, string? contentRoot = null)
     {
         LaunchOptions options;
         IReadOnlyList<ScriptEvent>? script = null;
@@ -57,12 +61,20 @@ public static class Launcher
         var dataFolder = DataFolder.Resolve(options.DataDir);
         try
         {
-            return RunWith(options, script, dataFolder, wallClock);
+            return RunWith(options, script, dataFolder, wallClock, contentRoot);
         }
         catch (UsageException e)
         {
             Console.Error.WriteLine($"rollick: {e.Message}");
             return EXIT_USAGE;
+        }
+        catch (DataException e)
+        {
+            // A table the game ships with is damaged: the file, the value and why, not a crash report.
+            var file = Path.Combine(contentRoot ?? RuntimeSettings.DEFAULT_CONTENT_ROOT, e.File);
+            Console.Error.WriteLine($"rollick: the game's data file {file} cannot be used: {e.JsonPath}: {e.Reason}");
+            Log.Debug($"stopping with exit code {EXIT_BAD_CONTENT}: a data file cannot be used");
+            return EXIT_BAD_CONTENT;
         }
         catch (Exception e)
         {
@@ -77,7 +89,7 @@ public static class Launcher
         }
     }
 
-    private static int RunWith(LaunchOptions options, IReadOnlyList<ScriptEvent>? script, string dataFolder, IWallClock? wallClock)
+    private static int RunWith(LaunchOptions options, IReadOnlyList<ScriptEvent>? script, string dataFolder, IWallClock? wallClock, string? contentRoot)
     {
         Directory.CreateDirectory(dataFolder);
         Log.OpenFile(Path.Combine(dataFolder, "rollick.log"));
@@ -91,6 +103,7 @@ public static class Launcher
             DataFolder = dataFolder,
             Store = store,
             WallClock = clock ?? wallClock,
+            ContentRoot = contentRoot ?? RuntimeSettings.DEFAULT_CONTENT_ROOT,
             Seed = options.Seed ?? Environment.TickCount,
             Headless = options.Headless,
         });
