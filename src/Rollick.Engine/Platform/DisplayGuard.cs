@@ -26,9 +26,20 @@ public static unsafe class DisplayGuard
     public static string? MissingDisplay(Func<string, string?> environment)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
-        if (!string.IsNullOrEmpty(environment(VIDEO_DRIVER_VARIABLE))) return null;
-        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
-        return "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set); start the game from a desktop session, under xvfb-run, or with --headless";
+        var x11 = !string.IsNullOrEmpty(environment("DISPLAY"));
+        var wayland = !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
+        var asked = environment(VIDEO_DRIVER_VARIABLE)?.ToLowerInvariant();
+        // A driver asked for by name is SDL's to try, unless it is one that needs the display that is missing.
+        var found = asked switch
+        {
+            null or "" => x11 || wayland,
+            "x11" => x11,
+            "wayland" => wayland,
+            _ => true,
+        };
+        if (found) return null;
+        var which = asked is "x11" ? "DISPLAY is not set" : asked is "wayland" ? "WAYLAND_DISPLAY is not set" : "neither DISPLAY nor WAYLAND_DISPLAY is set";
+        return $"no display to open a window on ({which}); start the game from a desktop session, under xvfb-run, or with --headless";
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ public sealed class NoDisplayTests : IDisposable
     [Theory]
     [InlineData("", 3, "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)")]
     [InlineData("DISPLAY=:6553", 3, "the window would be invisible (SDL chose its 'offscreen' driver)")]
+    [InlineData("SDL_VIDEODRIVER=x11", 3, "no display to open a window on (DISPLAY is not set)")]
     [InlineData("SDL_VIDEODRIVER=offscreen", 0, null)]
     public void Without_a_display_a_windowed_start_says_so_and_exits_3_unless_the_off_screen_driver_is_asked_for(string environment, int exitCode, string? message) =>
         AssertStart(environment, exitCode, message);
