@@ -34,6 +34,7 @@ public static class GameplayScene
         controller.posLevel = levelRoot.Transform;
         controller.player = hero;
         controller.health = hud.GetComponentInChildren<Health>();
+        controller.flow = hud;
         controller.impact = impact.GetComponent<ParticleSystem>();
     }
 

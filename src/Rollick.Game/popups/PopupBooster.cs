@@ -125,7 +125,6 @@ public sealed partial class PopupBooster : BaseBox
     private void ApplyDoubleHealth()
     {
         HealthTaken = true;
-        GameData.healthPerLife = 2 * Constants.HEALTH_PER_LIFE;
         RunActions.ApplyDoubleHealth();
         if (btnHealthCoins is not null) btnHealthCoins.Interactable = false;
         if (btnHealthAds is not null) btnHealthAds.Interactable = false;
