@@ -14,7 +14,7 @@ namespace Rollick.Game.Tests.Gameplay;
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null)
+    public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
         GameData.ResetRunRecord();
         Runtime = new Runtime(new RuntimeSettings
@@ -23,6 +23,7 @@ public sealed class PlayFixture : IDisposable
             WallClock = new ManualWallClock(GameFixture.START_UTC),
             Seed = 1,
             Headless = true,
+            ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Host = new HeadlessHost(Runtime, new RunLimits());
         var launch = new GameLaunch { Level = level, Video = video };

@@ -103,6 +103,7 @@ public sealed class RunRulesTests
         Assert.Equal((150, 12, 1, 2), (run.curScore, GameData.curCoins, GameData.curKey, PlayFixture.Hero.damage));
         Assert.Equal([4], run.objectId);
         Assert.Equal((2, GameData.healthPerLife), (GameData.Life, run.realHealth));
+        Assert.Equal(1, GameData.curDeaths);
         Assert.Equal(coins - price, GameData.Coins);
         Assert.Equal(1f, play.Runtime.Time.TimeScale);
 
@@ -185,6 +186,42 @@ public sealed class RunRulesTests
         Assert.Equal(2, GameData.LevelUnlock);
         Assert.Equal([(1, reward)], completions);
         Assert.True(PlayFixture.Hero.complete);
+    }
+
+    // Level 1's cage can throw the hero about 12 units up, over the finish arch and its exit line.
+    [Fact]
+    public void A_hero_thrown_high_over_the_finish_still_finishes_the_level()
+    {
+        using var play = new PlayFixture(1);
+        var flow = new RecordingFlow();
+        PlayFixture.Controller.flow = flow;
+        // Rolling right high above the arch, as the cage's push leaves it.
+        play.Teleport(new Vector2(171, 16), frames: 1);
+
+        PlayFixture.Hero.Move(1);
+
+        play.StepUntil(() => flow.Completions.Count == 1, 6);
+        Assert.Equal(2, GameData.LevelUnlock);
+    }
+
+    [Theory]
+    [InlineData(0, -1, 3, true)]
+    [InlineData(1, -1, 2, true)]
+    [InlineData(4, -1, 1, true)]
+    [InlineData(0, 2, 3, true)]
+    [InlineData(1, 3, 3, false)]   // the best is kept, and a 3-star level pays no reward again
+    public void A_finish_records_the_level_s_best_stars(int deaths, int recorded, int kept, bool paid)
+    {
+        using var play = new PlayFixture(1, before: () => { if (recorded >= 0) GameData.SetLevelStars(1, recorded); });
+        PlayFixture.Controller.flow = new RecordingFlow();
+        GameData.curDeaths = deaths;
+        var (coins, stars) = (GameData.Coins, GameData.TotalLevelStar);
+
+        PlayFixture.Controller.FinishLevel();
+
+        Assert.Equal(kept, GameData.GetLevelStars(1));
+        Assert.Equal(stars + kept - Math.Max(0, recorded), GameData.TotalLevelStar);
+        Assert.Equal(paid ? LevelRewardData.Instance!.levelRewards[0].totalCoin : 0, GameData.Coins - coins);
     }
 
     // The coin switches itself off as it is taken; the coins the video was watched for still come.
