@@ -30,25 +30,24 @@ public sealed partial class UILevelCompletePopup : BaseBox
     public Image[] stars = [];
     public int coinReward;
     public int coinsRewardAds;
-    public int keysCollected;
     private bool noRewardedVideoLogged;
 
     public static UILevelCompletePopup? Setup(int level, int rewardCoin, int currentKeys, int starsWon = 3)
     {
         instance = BoxController.Load(instance, Constants.AssetPaths.LEVEL_COMPLETE_BOX);
         if (instance is null) return null;
-        instance.Fill(level, rewardCoin, currentKeys, starsWon);
+        // The run's keys were settled by the level-end flow; this popup does not show them.
+        instance.Fill(level, rewardCoin, starsWon);
         return instance;
     }
 
-    private void Fill(int level, int rewardCoin, int currentKeys, int starsWon)
+    private void Fill(int level, int rewardCoin, int starsWon)
     {
         placeHolderTextLevel?.SetString(level);
         for (var i = 0; i < stars.Length; i++) stars[i].Color = i < starsWon ? Color.White : DARK_STAR;
         txtRewardCoin?.Transform.Parent?.GameObject.SetActive(rewardCoin != 0);
         coinReward = rewardCoin;
         coinsRewardAds = (int)(rewardCoin * WATCH_ADS_COIN_FACTOR);
-        keysCollected = currentKeys;
         if (txtRewardCoin is not null) txtRewardCoin.Value = NumberText.Of(rewardCoin);
         if (txtCoinsRewardCoins is not null) txtCoinsRewardCoins.Value = "+" + NumberText.Of(coinsRewardAds);
         if (btnx3Coins is not null) btnx3Coins.Interactable = true;
