@@ -178,7 +178,8 @@ public sealed class GameController : Component
         die = false;
         player?.Revive(GameData.posRevive);
         health?.UpdateHealth();
-        CameraMove.instance?.SetCam();
+        // A boss arena's camera stands still; elsewhere the view jumps onto the hero.
+        if (MapLevel.instance is not { levelBoss: true }) CameraMove.instance?.SetCam();
     }
 
     /// <summary>Leave the level for the map; the player has now been back to the map from a level.</summary>

@@ -48,6 +48,20 @@ public sealed class BossLevelStartTests
         Assert.Equal((Health.BAR_6, Health.BAR_6_EMPTY), (health.processHealth.Picture, health.healthEmpty.Picture));
         Assert.NotEqual(Health.BAR_3, Health.BAR_6);
         Assert.Equal(1f, play.Runtime.Time.TimeScale);
+
+        // A revive on the arena keeps the booster and the still camera, and brings the hero back at the start.
+        var run = PlayFixture.Controller;
+        var camera = CameraMove.instance!.Transform.Position;
+        play.Teleport(new Microsoft.Xna.Framework.Vector2(3, 0.6f));
+        health.LoseHealth(run.realHealth);
+        play.StepUntil(() => UIPopupRevive.instance is { IsOpen: true }, 4);
+        UIPopupRevive.instance!.ReviveCoinsClick();
+        play.Step(2);
+
+        Assert.Same(run, GameController.instance);
+        Assert.Equal((6, 6), (run.realHealth, GameData.healthPerLife));
+        Assert.Equal(camera, CameraMove.instance.Transform.Position);
+        Assert.InRange(PlayFixture.Hero.Transform.Position.X, -5.3f, -4.7f);
     }
 
     private static void CopyTree(string from, string to)
