@@ -31,6 +31,10 @@ public sealed class GameController : Component
     /// <summary>Stars won by the finished run (1 to 3), set by <see cref="FinishLevel"/>.</summary>
     public int starsWon;
     public ParticleSystem? impact;
+    /// <summary>The boosters' effects, shown for a few seconds when one is taken.</summary>
+    public GameObject? fx2Health;
+    public GameObject? fx2Damage;
+    public const float BOOSTER_FX_SECONDS = 3f;
 
     /// <summary>The dialogs the run hands over to after a death and after the finish; set with the scene.</summary>
     public IRunFlow? flow;
@@ -198,12 +202,42 @@ public sealed class GameController : Component
         realHealth = GameData.healthPerLife;
         health?.SetImageHealth();
         health?.UpdateHealth();
+        SetFxDoubleHealth();
     }
 
     /// <summary>Double damage: stomps deal two for the rest of this run.</summary>
     public void ApplyDoubleDamage()
     {
         if (player is not null) player.damage = 2;
+        SetFxDoubleDamage();
+    }
+
+    /// <summary>Hearts across the view at the hero's height, for a few seconds.</summary>
+    public void SetFxDoubleHealth()
+    {
+        if (fx2Health is null) return;
+        var x = CameraMove.instance?.Transform.Position.X ?? 0f;
+        // Just above the hero's centre, so the hearts rise from it and not out of the ground.
+        fx2Health.Transform.Position = new Vector2(x, (player?.Transform.Position.Y ?? 0f) + 1.5f);
+        ShowFor(fx2Health);
+    }
+
+    /// <summary>Sparks on the hero, for a few seconds.</summary>
+    public void SetFxDoubleDamage()
+    {
+        if (fx2Damage is null) return;
+        if (player is not null)
+        {
+            fx2Damage.Transform.SetParent(player.Transform, keepWorld: false);
+            fx2Damage.Transform.LocalPosition = new Vector2(0, 0.1f);
+        }
+        ShowFor(fx2Damage);
+    }
+
+    private void ShowFor(GameObject fx)
+    {
+        fx.SetActive(true);
+        StartRoutine(Helper.StartAction(() => fx.SetActive(false), BOOSTER_FX_SECONDS));
     }
 
     /// <summary>Start (or restart) a run of the current level with a fresh run record.</summary>

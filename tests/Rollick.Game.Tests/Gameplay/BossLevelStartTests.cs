@@ -47,6 +47,7 @@ public sealed class BossLevelStartTests
         Assert.Equal((6, 6), (PlayFixture.Controller.realHealth, GameData.healthPerLife));
         Assert.Equal((Health.BAR_6, Health.BAR_6_EMPTY), (health.processHealth.Picture, health.healthEmpty.Picture));
         Assert.NotEqual(Health.BAR_3, Health.BAR_6);
+        Assert.True(PlayFixture.Controller.fx2Health!.ActiveSelf);
         Assert.Equal(1f, play.Runtime.Time.TimeScale);
 
         // A revive on the arena keeps the booster and the still camera, and brings the hero back at the start.
