@@ -34,7 +34,16 @@ public static class GameplayScene
         controller.posLevel = levelRoot.Transform;
         controller.player = hero;
         controller.health = hud.GetComponentInChildren<Health>();
+        controller.flow = hud;
         controller.impact = impact.GetComponent<ParticleSystem>();
+        controller.fx2Health = Inactive(scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DOUBLE_HEALTH, controllerObject.Transform));
+        controller.fx2Damage = Inactive(scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DOUBLE_DAMAGE, controllerObject.Transform));
+    }
+
+    private static GameObject Inactive(GameObject o)
+    {
+        o.SetActive(false);
+        return o;
     }
 
     private static PlayerMovement BuildHero(Scene scene)
