@@ -41,7 +41,6 @@ public sealed class EnemyArena : IDisposable
               "objects": [ {{objects}} ]
             }
             """);
-        LevelFlow.Reset();
         GameData.ResetRunRecord();
         Runtime = new Runtime(new RuntimeSettings
         {
@@ -114,7 +113,6 @@ public sealed class EnemyArena : IDisposable
 
     public void Dispose()
     {
-        LevelFlow.Reset();
         GameData.ResetRunRecord();
         Runtime.Dispose();
         try { Directory.Delete(content, recursive: true); }
