@@ -114,6 +114,7 @@ public sealed class WindowHost : Game
         {
             target?.Dispose();
             batch?.Dispose();
+            runtime.Input.ReleaseWindow();
             // The sound device goes with the game: let go of our sounds on it first, so that the
             // scene's teardown after this (stopping its music) finds a silent system, not a dead device.
             runtime.Audio.Dispose();
