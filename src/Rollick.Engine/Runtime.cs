@@ -146,11 +146,15 @@ public sealed partial class Runtime : IDisposable
         Memory.EndOfFrame();
     }
 
-    /// <summary>The window lost (true) or regained (false) focus; commits the store on the way out.</summary>
+    /// <summary>
+    /// The window lost (true) or regained (false) focus, or was minimised and brought back: game
+    /// time stands still and the sound goes quiet while away; commits the store on the way out.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Time.Frozen = paused;
         Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
         if (paused) Store.Commit();

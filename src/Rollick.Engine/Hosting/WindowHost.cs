@@ -21,6 +21,7 @@ public sealed class WindowHost : Game
     private RenderTarget2D? target;
     private SpriteBatch? batch;
     private KeyboardState previousKeys;
+    private readonly SdlWindowState windowState = new();
     private bool hadFocus = true;
     private bool ready;
 
@@ -77,10 +78,14 @@ public sealed class WindowHost : Game
                 return;
             }
         }
-        if (IsActive != hadFocus)
+        // Away: another window has the keyboard, or this one is minimised (some window managers
+        // minimise without taking the focus away).
+        var here = IsActive && !windowState.IsMinimised(Window.Handle);
+        if (here != hadFocus)
         {
-            hadFocus = IsActive;
-            if (options.PauseOnFocusLoss()) runtime.SetPaused(!IsActive);
+            hadFocus = here;
+            Log.Info(here ? "window: the player is back" : "window: focus lost or minimised");
+            if (options.PauseOnFocusLoss()) runtime.SetPaused(!here);
         }
         HandleWindowKeys();
 

@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Diagnostics;
+using Rollick.Engine.Platform;
 
 namespace Rollick.Engine.Input;
 
@@ -17,8 +18,6 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     private const uint SDL_MOUSEBUTTONUP = 0x402;
     private const byte SDL_BUTTON_LEFT = 1;
 
-    private static readonly string[] LibraryNames = ["libSDL2-2.0.so.0", "libSDL2-2.0.0.dylib", "SDL2.dll", "SDL2"];
-
     private readonly delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>, IntPtr, void> delWatch;
     private GCHandle target;
 
@@ -32,12 +31,8 @@ internal sealed unsafe class SdlMouseButtons : IDisposable
     /// <summary>Starts watching, or returns null (with a log line) where SDL cannot be found; clicks are then read by polling alone.</summary>
     public static SdlMouseButtons? TryWatch(InputSystem input)
     {
-        foreach (var name in LibraryNames)
-        {
-            if (!NativeLibrary.TryLoad(name, typeof(SdlMouseButtons).Assembly, null, out var sdl)) continue;
-            if (NativeLibrary.TryGetExport(sdl, "SDL_AddEventWatch", out var add) && NativeLibrary.TryGetExport(sdl, "SDL_DelEventWatch", out var del))
-                return new SdlMouseButtons(add, del, input);
-        }
+        if (SdlLibrary.TryExport("SDL_AddEventWatch", out var add) && SdlLibrary.TryExport("SDL_DelEventWatch", out var del))
+            return new SdlMouseButtons(add, del, input);
         Log.Warn("input: SDL's event watch is not available; very short clicks may be missed");
         return null;
     }
