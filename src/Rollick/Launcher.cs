@@ -169,6 +169,8 @@ public static class Launcher
                 Ready = ready,
                 Screenshots = options.Screenshots,
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
+                Title = "Rollick",
+                Icon = static () => Rollick.Game.Art.GameIcon.Build(128),
             });
             host.Run();
             return host.ExitCode;

@@ -46,7 +46,7 @@ public sealed class WindowHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.AllowUserResizing = true;
-        Window.Title = "Rollick";
+        Window.Title = options.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
@@ -73,6 +73,7 @@ public sealed class WindowHost : Game
         fitCheckDue = FIT_CHECK_SECONDS;
         runtime.DrawPass?.LoadContent(GraphicsDevice);
         runtime.Input.EnableDevices(runtime.Display, Window);
+        if (options.Icon is { } icon) SdlWindowIcon.Set(Window.Handle, icon());
     }
 
     protected override void Update(GameTime gameTime)
