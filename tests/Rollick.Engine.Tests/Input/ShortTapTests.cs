@@ -39,6 +39,7 @@ public sealed class ShortTapTests
 
         Assert.Equal(presses, raised);
         Assert.Equal(presses > 0, input.WasKeyPressed(Keys.P));
+        Assert.Empty(input.KeyTaps); // the window typed the key's character already: a field must not type it again
         test.Step(); // nothing carries over to the next frame
         Assert.False(input.WasPressed(InputOperations.PAUSE));
     }
