@@ -55,7 +55,7 @@ public sealed class WindowHost : Game
         runtime.Display.FullScreenRequested += SetFullScreen;
         Window.KeyDown += OnWindowKeyDown;
         Window.KeyUp += OnWindowKeyUp;
-        Exiting += (_, _) => runtime.Store.Commit();
+        Exiting += (_, _) => runtime.FlushStore();
     }
 
     /// <summary>Exit code of the run: the runtime's quit code, or 0.</summary>
