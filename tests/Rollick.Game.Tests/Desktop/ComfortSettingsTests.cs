@@ -51,6 +51,31 @@ public sealed class ComfortSettingsTests
         Assert.Equal(Color.White * share, explosion.StartColor);
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Less_flashing_keeps_the_wheels_lamps_lit_instead_of_blinking(bool lessFlashing, bool blinks)
+    {
+        using var run = new Startup.GameRun();
+        GameData.Life = 3;
+        run.OpenHome();
+        PlayerSettings.LessFlashing = lessFlashing;
+        var wheel = Game.Rewards.SpinLucky.Setup()!;
+        wheel.Show();
+        run.Step(30);
+        var lamps = wheel.ledFx!;
+
+        lamps.OnOffAllLed();
+        var sawUnlit = false;
+        for (var frame = 0; frame < 90; frame++) // the 1.6 s of the all-flash, before the lamps go back to their pattern
+        {
+            run.Step();
+            sawUnlit |= lamps.led.Any(l => !Game.Ui.LedFx.IsLit(l));
+        }
+
+        Assert.Equal(blinks, sawUnlit);
+    }
+
     [Fact]
     public void The_settings_popup_steps_and_stores_both_switches()
     {
