@@ -19,7 +19,8 @@ public sealed partial class UILifeRefillPopup
     {
         while (txtRefillCountdown is { } text)
         {
-            var left = (long)Math.Ceiling((GameData.NextRefillTime - Runtime.Clock.Now).TotalSeconds);
+            // Whole seconds cut off, as the map's countdown shows them.
+            var left = (long)(GameData.NextRefillTime - Runtime.Clock.Now).TotalSeconds;
             var show = GameData.Life <= 0 && left > 0;
             text.GameObject.SetActive(show);
             if (show) text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, COUNTDOWN_FORMAT, Helper.getFormattedTimeFromSeconds(left));

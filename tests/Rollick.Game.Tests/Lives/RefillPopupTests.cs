@@ -131,7 +131,7 @@ public sealed class RefillPopupTests
             run.StepSeconds(1.1f); // the game stands still under the popup; the countdown runs on real time
             var countdown = popup.txtRefillCountdown!;
             Assert.True(countdown.GameObject.ActiveSelf);
-            Assert.Equal(string.Format(UILifeRefillPopup.COUNTDOWN_FORMAT, "10:00"), countdown.Value);
+            Assert.Equal(string.Format(UILifeRefillPopup.COUNTDOWN_FORMAT, "09:59"), countdown.Value); // a second gone, cut to whole seconds like the map's
 
             GameData.Life = 3;
             run.StepSeconds(1.1f);
