@@ -14,6 +14,8 @@ public sealed class PauseWhenAway : Component
     {
         if (!paused || GetComponent<UIGameController>() is not { } hud) return;
         if (GameController.instance is { die: true } or { winLevel: true }) return;
+        // A rewarded break holds the game itself and gives it back when it ends; it waits while away.
+        if (Services.AdsController.HasInstance && Services.AdsController.Instance.IsShowing) return;
         if (BoxController.Instance.IsEmptyStackBox()) hud.PauseGame();
     }
 }

@@ -78,6 +78,8 @@ public sealed class RewardedBreak : Component
         {
             countdown.Value = $"Reward in {left} s";
             yield return Wait.ForRealSeconds(1f);
+            // Nobody watches while the game is away (focus lost or minimised): the break waits.
+            while (Runtime.IsPaused) yield return null;
         }
         countdown.Value = "";
         earned.GameObject.SetActive(true);

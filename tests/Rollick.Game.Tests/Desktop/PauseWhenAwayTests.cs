@@ -32,4 +32,23 @@ public sealed class PauseWhenAwayTests
 
         Assert.Equal([nameof(PopupPause), "UIClaimResourcePanel"], flow.Popups);
     }
+
+    [Fact]
+    public void A_rewarded_break_is_not_watched_while_away()
+    {
+        using var flow = new FlowFixture(level: 2);
+        flow.StepSeconds(2);
+        bool? rewarded = null;
+        Game.Services.AdsController.Instance.ShowRewardedVideo(null, ok => rewarded = ok);
+        flow.Step();
+        flow.Runtime.SetPaused(true);
+        flow.StepSeconds(Game.Services.RewardedBreak.WATCH_SECONDS + 2);
+        Assert.Null(rewarded);
+
+        flow.Runtime.SetPaused(false);
+        flow.StepSeconds(Game.Services.RewardedBreak.WATCH_SECONDS + Game.Services.RewardedBreak.EARNED_SECONDS + 0.5f);
+        Assert.True(rewarded);
+        Assert.Empty(flow.Popups); // the break held the game; no pause was left over it
+        Assert.Equal(1f, flow.TimeScale);
+    }
 }
