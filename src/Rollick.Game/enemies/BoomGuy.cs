@@ -92,14 +92,18 @@ public sealed class BoomGuy : EnhancedComponent
         if (target == Vector2.Zero) LookForHero();
     }
 
+    // The hero's ball is all there is on his layer, so the box sees him when it overlaps his circle;
+    // worked out here rather than by a physics query, which would make a shape every frame.
     private void LookForHero()
     {
-        if (PlayerMovement.instance is not { } hero) return;
-        var seen = Scene!.Physics.OverlapBox(Transform.Position, new Vector2(checkDistance, checkDistanceY), 0, CollisionMatrix.MaskOf(Constants.LAYER.HERO));
-        if (seen is null || !seen.GameObject.CompareTag(Constants.TAG_PLAYER)) return;
-        target = seen.Transform.Position;
-        if (target == Vector2.Zero) target = new Vector2(float.Epsilon, 0);
-        player = seen.Transform;
+        if (PlayerMovement.instance is not { IsActiveAndEnabled: true } hero) return;
+        var centre = hero.Transform.Position;
+        var half = new Vector2(checkDistance, checkDistanceY) / 2;
+        var at = Transform.Position;
+        var closest = Vector2.Clamp(centre, at - half, at + half);
+        if (Vector2.DistanceSquared(closest, centre) > PlayerMovement.BALL_RADIUS * PlayerMovement.BALL_RADIUS) return;
+        target = centre == Vector2.Zero ? new Vector2(float.Epsilon, 0) : centre;
+        player = hero.Transform;
         chasePlayer = true;
         if (rb is not null)
         {

@@ -14,6 +14,9 @@ public static class MarkerKinds
     /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
     public const float RESTART_HEIGHT = 0.5f;
 
+    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
+    public const float EXIT_LINE_HEIGHT = 200f;
+
     private static readonly Vector2 restartArea = new(1, 2.5f);
 
     public static void Register(LevelKinds kinds) => kinds
@@ -91,8 +94,10 @@ public static class MarkerKinds
             confetti.AngularVelocityMax = 360;
             confetti.EndColor = new Color(255, 255, 255, 0);
         }
+        // The exit line reaches far above and below the arch: a hero thrown high over the finish
+        // (a cage's push can send it 12 units up) still crosses it, so finishing never depends on a bounce.
         var line = Child(o, "Exit", new Vector2(exit, 0));
         line.Tag = Constants.TAG_NEXTLEVEL;
-        Area(line, new Vector2(1, size.Y + 4), Vector2.Zero);
+        Area(line, new Vector2(1, EXIT_LINE_HEIGHT), Vector2.Zero);
     }
 }

@@ -13,7 +13,7 @@ namespace Rollick.Game.Tests.Enemies;
 /// <summary>
 /// The real gameplay scene on a small flat development level holding the creatures a test names,
 /// written into a copy of the content folder. The hero starts at x 0 on ground whose top is y 0;
-/// tests place him and step the frames.
+/// tests place him and step the frames. The cage and the finish every level needs stand far right.
 /// </summary>
 public sealed class EnemyArena : IDisposable
 {
@@ -21,22 +21,27 @@ public sealed class EnemyArena : IDisposable
     private readonly string content;
 
     /// <param name="objects">The level's "objects" entries, as JSON.</param>
-    public EnemyArena(string objects, string terrain = "")
+    /// <param name="root">More root fields, as JSON ending with a comma (a boss level's door and rewards).</param>
+    public EnemyArena(string objects, string terrain = "", string root = "") : this(NAME, objects, terrain, root)
+    {
+    }
+
+    private EnemyArena(string level, string? objects, string terrain, string root)
     {
         content = Directory.CreateTempSubdirectory("rollick-arena-").FullName;
         Copy(Levels.ContentFolder.Root, content);
         var tour = Path.Combine(content, "Level", "Tour");
         Directory.CreateDirectory(tour);
-        File.WriteAllText(Path.Combine(tour, NAME + ".json"), $$"""
+        if (objects is not null) File.WriteAllText(Path.Combine(tour, NAME + ".json"), $$"""
             {
               "version": 1, "theme": 1, "notes": "test arena",
               "posStartPlayer": [0, 0.6], "posMin": [-30, 0], "posMax": [60, 0],
-              "rescueCharacter": 102, "scoreComplete": 100,
+              "rescueCharacter": 102, "scoreComplete": 100, {{root}}
               "terrain": [ { "kind": "box", "rect": [-40, -6, 120, 6], "style": "grass" }{{terrain}} ],
-              "objects": [ {{objects}} ]
+              "objects": [ {{objects}},
+                { "template": "RescueCage", "position": [52, 0.9] }, { "template": "Finish", "position": [56, 2] } ]
             }
             """);
-        LevelFlow.Reset();
         GameData.ResetRunRecord();
         Runtime = new Runtime(new RuntimeSettings
         {
@@ -52,21 +57,27 @@ public sealed class EnemyArena : IDisposable
         {
             GameplayScene.Build(scene);
             foreach (var root in scene.Roots)
-                if (root.GetComponent<GameController>() is { } c) c.levelAsset = Game.Gameplay.Levels.LevelLibrary.TOUR_PREFIX + NAME;
+                if (root.GetComponent<GameController>() is { } c) c.levelAsset = Game.Gameplay.Levels.LevelLibrary.TOUR_PREFIX + level;
         });
         Runtime.Scenes.Load(NAME);
         Step(3);
     }
+
+    /// <summary>The development level content/Level/Tour/<paramref name="name"/>.json as it ships.</summary>
+    public static EnemyArena Tour(string name) => new(name, null, "", "");
 
     public Runtime Runtime { get; }
     public HeadlessHost Host { get; }
 
     public static PlayerMovement Hero => PlayerMovement.instance ?? throw new InvalidOperationException("no hero");
 
-    public GameObject Level => GameController.instance?.Level ?? throw new InvalidOperationException("no level");
+    public GameObject Level => GameController.instance?.Level ?? throw new InvalidOperationException($"no level: {LoadError}");
 
     /// <summary>The first component of that type in the level, active or not.</summary>
     public T Get<T>() where T : class => Level.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the arena");
+
+    /// <summary>Why the level did not load, when it did not.</summary>
+    public string? LoadError => GameController.instance?.LoadError;
 
     public double GameTime => Runtime.Time.GameTime;
 
@@ -106,7 +117,6 @@ public sealed class EnemyArena : IDisposable
 
     public void Dispose()
     {
-        LevelFlow.Reset();
         GameData.ResetRunRecord();
         Runtime.Dispose();
         try { Directory.Delete(content, recursive: true); }

@@ -10,15 +10,12 @@ namespace Rollick.Game.Tests.Gameplay;
 
 /// <summary>
 /// The game installed in a headless runtime and started straight into a level, as `--level N`
-/// does; stepped frame by frame. The level-flow handlers are put back to their stand-ins after.
+/// does; stepped frame by frame.
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    /// <param name="contentRoot">Another content folder (a fixture level's, see <see cref="FixtureContent"/>); the game's own when null.</param>
-    public PlayFixture(int level, int lives = 3, Action? before = null, string? contentRoot = null)
+    public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
         GameData.ResetRunRecord();
         Runtime = new Runtime(new RuntimeSettings
         {
@@ -26,10 +23,10 @@ public sealed class PlayFixture : IDisposable
             WallClock = new ManualWallClock(GameFixture.START_UTC),
             Seed = 1,
             Headless = true,
-            ContentRoot = contentRoot ?? Path.Combine(AppContext.BaseDirectory, "content"),
+            ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Host = new HeadlessHost(Runtime, new RunLimits());
-        var launch = new GameLaunch { Level = level };
+        var launch = new GameLaunch { Level = level, Video = video };
         RollickGame.Install(Runtime, launch);
         GameData.Life = lives;
         before?.Invoke();
@@ -70,8 +67,6 @@ public sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
         GameData.ResetRunRecord();
         Runtime.Dispose();
     }

@@ -18,12 +18,20 @@ public sealed class EnemyArt : ISkeletonArt
     public const float HURT_SECONDS = 0.4f;
 
     private static readonly string[] animations = ["idle", "move", "attack", "hurt", "shoot"];
+    private static readonly EnemyPose[] poses = Enum.GetValues<EnemyPose>();
     private readonly EnemyArtKind look;
+    // Each skin's picture names by pose, and whether it is another skin mirrored: made once, so drawing makes no strings.
+    private readonly Dictionary<string, (string[] Pictures, bool Mirrored)> skins = new(StringComparer.Ordinal);
 
     private EnemyArt(EnemyArtKind look)
     {
         this.look = look;
         Skins = look.Skins.ToArray();
+        foreach (var skin in look.Skins)
+        {
+            var (drawn, mirrored) = EnemyArtKinds.Resolve(skin);
+            skins[skin] = (poses.Select(p => look.PictureOf(drawn, p)).ToArray(), mirrored);
+        }
     }
 
     /// <summary>The art of every creature kind.</summary>
@@ -48,8 +56,9 @@ public sealed class EnemyArt : ISkeletonArt
 
     public void Draw(Painter painter, in SkeletonPose pose)
     {
-        var (skin, mirrored) = EnemyArtKinds.Resolve(pose.Skin);
-        if (!look.Skins.Contains(skin)) skin = look.Skins[0];
+        // An unknown skin draws as the first one rather than nothing, so a content slip stays visible.
+        if (!skins.TryGetValue(pose.Skin, out var skin)) skin = skins[look.Skins[0]];
+        var mirrored = skin.Mirrored;
         var m = Motion(pose.Animation, pose.Time, pose.Loop, look.Hop);
         var scale = pose.Scale;
         var flip = pose.FlipX ^ mirrored ^ scale.X < 0;
@@ -60,7 +69,7 @@ public sealed class EnemyArt : ISkeletonArt
         var centre = pose.Position + new Vector2(local.X * MathF.Cos(radians) - local.Y * MathF.Sin(radians), local.X * MathF.Sin(radians) + local.Y * MathF.Cos(radians));
         var size = look.Size * new Vector2(m.SquashX, m.SquashY) * new Vector2(MathF.Abs(scale.X), MathF.Abs(scale.Y));
         var degrees = pose.Rotation + (flip ? -m.Tilt : m.Tilt);
-        painter.Picture(look.PictureOf(skin, m.Pose), centre, size, degrees, pose.Tint, flip);
+        painter.Picture(skin.Pictures[(int)m.Pose], centre, size, degrees, pose.Tint, flip);
     }
 
     /// <summary>The picture and motion of an animation at a time: the same numbers the sheets draw.</summary>

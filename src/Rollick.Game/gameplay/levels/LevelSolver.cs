@@ -7,10 +7,10 @@ namespace Rollick.Game.Gameplay.Levels;
 /// the terrain and the loose boxes, linked by rolling, by dropping off and by the hero's jump arc
 /// (gravity 9.81, jump speed 8, air speed 6.4, with a small margin), and by riding moving platforms
 /// and lifts from stop to stop, blocked by solid terrain and by spikes and water on the way. It
-/// catches impossible gaps and buried pickups; it does not model pushing boxes, knock-back or timing.
-/// A creature the hero can land on is a foothold (a stomp bounces him off it); what creatures do
-/// over time (shots, drops, blasts) it only notes. Springs throw, portals carry and doors open once
-/// a switch naming them is reached (LevelSolver.Machines.cs).
+/// catches impossible gaps and buried pickups; it does not model pushing boxes, knock-back or
+/// timing. A creature the hero can land on is a foothold (a stomp bounces him off it); what
+/// creatures do over time (shots, drops, blasts) it only notes. Springs throw, portals carry and
+/// doors open once a switch naming them is reached (LevelSolver.Machines.cs).
 /// </summary>
 public static partial class LevelSolver
 {
