@@ -126,8 +126,7 @@ public static class ObjectKinds
         {
             var post = Child(o, "Note1");
             Shape(Child(post, "Post", new Vector2(-0.3f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
-            var first = ChainPieces.Link(o);
-            first.Transform.LocalPosition = new Vector2(ChainPieces.LINK_WIDTH / 2, 0);
+            var first = ChainPieces.Link(o, new Vector2(ChainPieces.LINK_WIDTH / 2, 0));
             var end = Child(o, "Note2");
             Shape(Child(end, "Post", new Vector2(0.1f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
             var chain = o.AddComponent<Chain>();
