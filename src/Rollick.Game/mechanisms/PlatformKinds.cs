@@ -73,7 +73,7 @@ public static class PlatformKinds
             Size = new Vector2(1.2f, 1.2f),
             Fields =
             [
-                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 120)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
+                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 100)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
                 TemplateField.Float("radius", 0.6f, "the log's radius", 0.2f, 3),
             ],
         }, (o, node) =>
