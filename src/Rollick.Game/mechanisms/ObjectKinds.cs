@@ -162,7 +162,7 @@ public static class ObjectKinds
             if (node.Fields.Bool("arrow"))
             {
                 var arrow = Child(o, "Arrow", new Vector2(0, size.Y / 2 + 0.6f));
-                Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground");
+                ThemeTint.Mark(arrow, ThemeTint.Part.Accent, Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground"));
                 hide.arrow = arrow;
             }
         })

@@ -43,6 +43,7 @@ public static class PlatformKinds
             for (var x = -size.X / 3; x <= size.X / 3 + 0.01f; x += size.X / 3)
                 puffs.Add(Disc(Child(o, "Puff", new Vector2(x, size.Y * 0.35f)), size.Y * 0.55f, Color.White, "Default", -1));
             cloud.looks = [.. puffs];
+            ThemeTint.Mark(o, ThemeTint.Part.Cloud, cloud.looks);
         })
         .Add(new LevelTemplate(ROTATOR, TemplateRole.Mechanism, "a plank turning about its middle at a steady rate; what stands on it is carried round")
         {
@@ -61,7 +62,9 @@ public static class PlatformKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<Rigidbody>().BodyType = RigidbodyType.Kinematic;
             o.AddComponent<BoxCollider>().Size = size;
-            Shape(o, size, Wood, "Default").CornerRadius = size.Y / 2;
+            var plank = Shape(o, size, Wood, "Default");
+            plank.CornerRadius = size.Y / 2;
+            ThemeTint.Mark(o, ThemeTint.Part.Plank, plank);
             Disc(Child(o, "Axle"), 0.18f, DarkSteel, "Default", 2);
             var r = o.AddComponent<Rotator>();
             r.rotateSpeed = node.Fields.Float("rotateSpeed");
@@ -131,7 +134,9 @@ public static class PlatformKinds
                 var body = seat.AddComponent<Rigidbody>();
                 body.BodyType = RigidbodyType.Kinematic;
                 seat.AddComponent<BoxCollider>().Size = new Vector2(1.6f, 0.3f);
-                Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default").CornerRadius = 0.12f;
+                var board = Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default");
+                board.CornerRadius = 0.12f;
+                ThemeTint.Mark(seat, ThemeTint.Part.Accent, board);
                 wheel.seats[i] = body;
                 seat.Transform.LocalPosition = wheel.SeatOffset(i, 0);
             }
