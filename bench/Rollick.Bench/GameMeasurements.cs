@@ -11,6 +11,7 @@ public static class GameMeasurements
         ["sound"] = ("synthesizes every sound group and tune and prints their levels; `sound DIR` also writes them as WAV", ArtBuildMeasurement.RunSound),
         ["level-play"] = ("a frame of level play (budget 1 ms, 0 managed bytes) and a level load (budget 50 ms), levels 1 and 10", () => LevelPlayMeasurement.Run()),
         ["level-play-bullets"] = ("level-play with each level's world sweeping only bullets between steps", () => LevelPlayMeasurement.Run(Rollick.Engine.Physics.ContinuousCollision.BulletsOnly)),
+        ["mechanisms-play"] = ("the mechanisms scene played by its route: ms and managed bytes a frame, second by second", MechanismPlayMeasurement.Run),
         ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
