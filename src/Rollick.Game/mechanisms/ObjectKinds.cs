@@ -94,8 +94,8 @@ public static class ObjectKinds
             Size = new Vector2(1.8f, 1.8f),
             Stompable = true,
             KeepsOutOfTerrain = false,
-            Fields = [TemplateField.String("character", "Grumbloo", "the friend's skin")],
-        }, (o, node) => HelpBubble(o, node.Fields.String("character")))
+            Fields = [TemplateField.Choice("character", nameof(State.ResourceDetail.CharacterMeow), "the friend inside, by its enum name", LevelTemplateCatalog.TryableCharacters())],
+        }, (o, node) => HelpBubble(o, State.CharacterInfo.SkinOf(Enum.Parse<State.ResourceDetail>(node.Fields.String("character")))))
         .Add(new LevelTemplate(PORTAL, TemplateRole.Mechanism, "one of a pair of portals: the hero or a crate entering it comes out of its partner, moving as it went in")
         {
             Size = new Vector2(1.4f, 2f),
