@@ -55,6 +55,27 @@ public sealed class LaserTests
     }
 
     [Fact]
+    public void Lasers_far_from_the_hero_neither_turn_nor_spin()
+    {
+        using var play = new MechanismPlay("Lasers");
+        var laser = play.Named<LaserThing>("sweeper");
+        var ball = play.Named<LaserBall>("ball");
+        // The hero at the far left: 32 from the sweeper, 54 from the ball.
+        play.StandAt(-6);
+        var angle = laser.angle;
+        var spin = ball.Transform.Rotation;
+        play.Seconds(1);
+        Assert.Equal(angle, laser.angle);
+        Assert.Equal(spin, ball.Transform.Rotation);
+        Assert.True(ball.rotator!.disable);
+
+        play.StandAt(36);
+        play.Seconds(1);
+        Assert.NotEqual(angle, laser.angle);
+        Assert.NotEqual(spin, ball.Transform.Rotation);
+    }
+
+    [Fact]
     public void A_beam_kills_a_hero_with_full_health_at_once_and_passes_through_him_to_the_floor()
     {
         using var play = new MechanismPlay("Lasers");
