@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Rollick.Game.Tests.Flow;
+namespace Rollick.Tests.Flow;
 
 /// <summary>
 /// The reward and shop flows of tests/flows, replayed headless exactly as `tests/flows/play`
@@ -20,7 +20,7 @@ public sealed class FlowScriptTests
         var folder = Directory.CreateTempSubdirectory("rollick-flow-").FullName;
         try
         {
-            foreach (var step in Directory.GetFiles(Path.Combine(FlowsFolder(), flow), "*.input").Order(StringComparer.Ordinal))
+            foreach (var step in Directory.GetFiles(RepositoryFolder.Path("tests", "flows", flow), "*.input").Order(StringComparer.Ordinal))
                 PlayStep(step, folder);
         }
         finally
@@ -35,7 +35,7 @@ public sealed class FlowScriptTests
         var lines = File.ReadAllLines(step);
         var script = Path.Combine(folder, Path.GetFileName(step));
         var route = Header(lines, "route");
-        var text = route is null ? "" : File.ReadAllText(Path.Combine(FlowsFolder(), "..", "routes", route + ".input")) + "\n";
+        var text = route is null ? "" : File.ReadAllText(RepositoryFolder.Path("tests", "routes", route + ".input")) + "\n";
         File.WriteAllText(script, text + string.Join('\n', lines));
         var report = Path.Combine(folder, "report.json");
         var args = (Header(lines, "args") ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -51,14 +51,4 @@ public sealed class FlowScriptTests
 
     private static string? Header(string[] lines, string field) =>
         lines.Where(l => l.StartsWith($"# {field}:", StringComparison.Ordinal)).Select(l => l[(field.Length + 3)..].Trim()).FirstOrDefault();
-
-    private static string FlowsFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "flows");
-            if (Directory.Exists(path)) return path;
-        }
-        throw new DirectoryNotFoundException($"tests/flows not found above {AppContext.BaseDirectory}");
-    }
 }

@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Rollick.Engine.Storage;
 
-namespace Rollick.Game.Tests.Flow;
+namespace Rollick.Tests.Flow;
 
 /// <summary>The game as the command line runs it: level 1 played by its route, then the popups worked by the script's clicks and keys.</summary>
 public sealed class HeadlessLoopTests
@@ -20,7 +20,7 @@ public sealed class HeadlessLoopTests
                 store.SetInt(Rollick.Game.Foundation.Constants.KEY.RATED, 1);
                 store.Commit();
             }
-            var route = File.ReadAllLines(Path.Combine(RoutesFolder(), "Level1.input")).Where(l => !l.Contains("expect"));
+            var route = File.ReadAllLines(RepositoryFolder.Path("tests", "routes", "Level1.input")).Where(l => !l.Contains("expect"));
             var script = Path.Combine(folder, "loop.input");
             File.WriteAllLines(script, route.Concat(
             [
@@ -43,15 +43,5 @@ public sealed class HeadlessLoopTests
         {
             Directory.Delete(folder, recursive: true);
         }
-    }
-
-    private static string RoutesFolder()
-    {
-        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
-        {
-            var candidate = Path.Combine(d.FullName, "tests", "routes");
-            if (Directory.Exists(candidate)) return candidate;
-        }
-        throw new DirectoryNotFoundException("tests/routes not found above " + AppContext.BaseDirectory);
     }
 }

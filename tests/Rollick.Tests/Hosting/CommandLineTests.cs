@@ -1,6 +1,6 @@
 using Rollick.Engine.Input;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 public sealed class CommandLineTests
 {

@@ -1,9 +1,7 @@
 using System.Text.Json.Nodes;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
-// Runs share the process-wide log file, so they go one at a time.
-[Collection(WindowCollection.NAME)]
 public sealed class HeadlessRunTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("rollick-run-").FullName;
