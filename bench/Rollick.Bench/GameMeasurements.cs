@@ -7,12 +7,10 @@ public static class GameMeasurements
     {
         ["frames"] = ("empty headless scene: frames per second and managed bytes per frame (budget 0)", EmptySceneFrames.Run),
         ["draw"] = ("2,000 sprites in a window (use xvfb-run): drawing ms and managed bytes per frame (budget 0)", DrawPassMeasurement.Run),
-        ["art"] = ("builds every picture (budget 500 ms at start-up); `art-sheets [dir]` writes the docs sheets", ArtBuildMeasurement.Run),
-        ["sound"] = ("synthesizes every sound group and tune and prints their levels; `sound DIR` also writes them as WAV", ArtBuildMeasurement.RunSound),
+        ["art"] = ("builds every picture (budget 500 ms at start-up)", ArtBuildMeasurement.Run),
+        ["sound"] = ("synthesizes every sound group and tune, twice: the first start and the steady cost", ArtBuildMeasurement.RunSound),
         ["level-play"] = ("a frame of level play (budget 1 ms, 0 managed bytes) and a level load (budget 50 ms), levels 1 and 10", () => LevelPlayMeasurement.Run()),
         ["level-play-bullets"] = ("level-play with each level's world sweeping only bullets between steps", () => LevelPlayMeasurement.Run(Rollick.Engine.Physics.ContinuousCollision.BulletsOnly)),
-        ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
-        ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
         ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
