@@ -71,7 +71,7 @@ public static class RouteFinder
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory() });
         RollickGame.Install(runtime, new GameLaunch { Level = level });
         RollickGame.Start(runtime, new GameLaunch { Level = level });
-        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, plan, withExpect: false)), "route");
+        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, plan, withExpect: false), "route", Rollick.Game.Foundation.GameInput.ACTIONS), "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var frames = (int)(plan.Count * STEP / HeadlessHost.FRAME_SECONDS) + 2;
         var furthest = float.NegativeInfinity;

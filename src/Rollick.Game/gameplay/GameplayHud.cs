@@ -4,6 +4,7 @@ using Rollick.Engine.Drawing;
 using Rollick.Engine.Input;
 using Rollick.Engine.Scenes;
 using Rollick.Engine.UI;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Gameplay;
 
@@ -57,9 +58,9 @@ public static class GameplayHud
         hud.praise.banner.RaycastTarget = false;
         praise.SetActive(false);
 
-        Control(scene, root, hud, MOVE_LEFT, InputOperations.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
-        Control(scene, root, hud, MOVE_RIGHT, InputOperations.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");
-        Control(scene, root, hud, JUMP, InputOperations.JUMP, BottomRight, new Vector2(-60, -60), "icon/play", 270);
+        Control(scene, root, hud, MOVE_LEFT, GameInput.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
+        Control(scene, root, hud, MOVE_RIGHT, GameInput.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");
+        Control(scene, root, hud, JUMP, GameInput.JUMP, BottomRight, new Vector2(-60, -60), "icon/play", 270);
         return hud;
     }
 
