@@ -5,6 +5,7 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Scenes;
 using Rollick.Engine.UI;
 using Rollick.Game.Foundation;
+using Rollick.Game.Ui;
 
 namespace Rollick.Game.Gameplay;
 
@@ -54,6 +55,7 @@ public static class GameplayHud
         var praise = Node(scene, root, "FxAmazing", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(768, 264));
         hud.posFxAmazing = praise.Transform;
         hud.praise = praise.AddComponent<PraiseBanner>();
+        hud.praise.ending = praise.AddComponent<TextEf>();
         hud.praise.banner = Picture(praise, "fx/praise_banner", ImageType.Simple);
         hud.praise.banner.RaycastTarget = false;
         praise.SetActive(false);
