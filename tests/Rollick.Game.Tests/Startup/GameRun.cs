@@ -50,6 +50,19 @@ public sealed class GameRun : IDisposable
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FRAME_SECONDS));
 
+    /// <summary>
+    /// Long stretches of real time in frames of <paramref name="frameSeconds"/>, the wall clock
+    /// moving with them: a quarter-hour countdown in a few thousand frames instead of 54,000.
+    /// </summary>
+    public void StepCoarse(int frames, float frameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Game.Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+            Runtime.Frame(frameSeconds);
+        }
+    }
+
     /// <summary>Steps until the remote configuration's fetch has finished (it runs on a background task).</summary>
     public void WaitForRemoteConfig()
     {

@@ -11,23 +11,24 @@ namespace Rollick.Tests.Flow;
 /// </summary>
 public sealed class FlowScriptTests
 {
-    public static TheoryData<string> Flows => new() { "gift", "chest", "daily", "spin", "shop", "new-character" };
+    // Every flow folder there is, so a new flow is replayed without being listed here.
+    private static string[] FlowNames() =>
+        Directory.GetDirectories(RepositoryFolder.Path("tests", "flows")).Select(d => Path.GetFileName(d)).Order(StringComparer.Ordinal).ToArray();
+
+    public static TheoryData<string> Flows => new(FlowNames());
+
+    [Fact]
+    public void The_shipped_flows_are_all_there() =>
+        Assert.Superset(new HashSet<string>(["gift", "chest", "daily", "spin", "shop", "new-character"]), FlowNames().ToHashSet());
 
     [Theory]
     [MemberData(nameof(Flows))]
     public void The_flow_plays_through(string flow)
     {
-        var folder = Directory.CreateTempSubdirectory("rollick-flow-").FullName;
-        try
-        {
-            foreach (var step in Directory.GetFiles(RepositoryFolder.Path("tests", "flows", flow), "*.input").Order(StringComparer.Ordinal))
-                PlayStep(step, folder);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        var steps = Directory.GetFiles(RepositoryFolder.Path("tests", "flows", flow), "*.input").Order(StringComparer.Ordinal).ToArray();
+        Assert.True(steps.Length > 0, $"tests/flows/{flow} has no .input steps");
+        using var folder = new TempFolder();
+        foreach (var step in steps) PlayStep(step, folder.Path);
     }
 
     private static void PlayStep(string step, string folder)
