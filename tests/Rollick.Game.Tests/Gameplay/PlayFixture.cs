@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine;
 using Rollick.Engine.Hosting;
-using Rollick.Engine.Platform;
-using Rollick.Engine.Storage;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
 
@@ -10,23 +8,13 @@ namespace Rollick.Game.Tests.Gameplay;
 
 /// <summary>
 /// The game installed in a headless runtime and started straight into a level, as `--level N`
-/// does; stepped frame by frame. The level-flow handlers are put back to their stand-ins after.
+/// does; stepped frame by frame.
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
     public PlayFixture(int level, int lives = 3, Action? before = null)
     {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
-        GameData.ResetRunRecord();
-        Runtime = new Runtime(new RuntimeSettings
-        {
-            Store = SettingsStore.InMemory(),
-            WallClock = new ManualWallClock(GameFixture.START_UTC),
-            Seed = 1,
-            Headless = true,
-        });
-        Host = new HeadlessHost(Runtime, new RunLimits());
+        Game = new GameFixture();
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(Runtime, launch);
         GameData.Life = lives;
@@ -35,8 +23,9 @@ public sealed class PlayFixture : IDisposable
         Step(2);
     }
 
-    public Runtime Runtime { get; }
-    public HeadlessHost Host { get; }
+    public GameFixture Game { get; }
+    public Runtime Runtime => Game.Runtime;
+    public HeadlessHost Host => Game.Host;
 
     public static GameController Controller => GameController.instance ?? throw new InvalidOperationException("no gameplay scene");
     public static PlayerMovement Hero => PlayerMovement.instance ?? throw new InvalidOperationException("no hero");
@@ -66,11 +55,5 @@ public sealed class PlayFixture : IDisposable
         Step(frames);
     }
 
-    public void Dispose()
-    {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
-        GameData.ResetRunRecord();
-        Runtime.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

@@ -14,8 +14,6 @@ public sealed class GameRun : IDisposable
 {
     public GameRun(string? folder = null, TimeSpan? clockOffset = null, string? remoteConfig = null)
     {
-        LocalNotificationService.Reset();
-        LocalNotificationService.UseDesktop = false;
         if (folder is not null && remoteConfig is not null) File.WriteAllText(Path.Combine(folder, RemoteConfigManager.FILE_NAME), remoteConfig);
         var store = folder is null ? SettingsStore.InMemory() : SettingsStore.Open(Path.Combine(folder, "settings.db"));
         Game = new GameFixture(store, dataFolder: folder);
