@@ -4,9 +4,12 @@ namespace Rollick.Tests.Hosting;
 
 public sealed class HeadlessRunTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("rollick-run-").FullName;
+    private readonly TempFolder temp = new();
+    private readonly string folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public HeadlessRunTests() => folder = temp.Path;
+
+    public void Dispose() => temp.Dispose();
 
     private (int code, JsonObject report) Run(params string[] extra) => RunIn("data", extra);
 
