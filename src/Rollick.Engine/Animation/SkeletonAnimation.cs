@@ -29,7 +29,7 @@ public sealed partial class SkeletonAnimation : Component, IRenderable, IColorTa
         this.skin = skin;
     }
 
-    /// <summary>Which art draws it ("hero", "enemy/turtle").</summary>
+    /// <summary>Which art draws it: a kind the game registered with the skeleton art.</summary>
     public string Kind { get; set; } = "";
 
     /// <summary>
