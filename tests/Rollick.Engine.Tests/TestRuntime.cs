@@ -9,7 +9,6 @@ public sealed class TestRuntime : IDisposable
 {
     public TestRuntime(SettingsStore? store = null, int seed = 1)
     {
-        TestLayers.Register();
         Clock = new ManualWallClock(new DateTime(2026, 1, 1, 12, 0, 0, DateTimeKind.Utc));
         Runtime = new Runtime(new RuntimeSettings { Store = store ?? SettingsStore.InMemory(), WallClock = Clock, Seed = seed, Headless = true });
         Host = new HeadlessHost(Runtime, new RunLimits());

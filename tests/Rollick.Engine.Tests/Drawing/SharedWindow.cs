@@ -36,7 +36,6 @@ internal static class SharedWindow
 
     private static Runtime Open()
     {
-        TestLayers.Register();
         var shared = new Runtime(new RuntimeSettings { Seed = 1 });
         shared.DrawPass = new Switchboard(shared);
         var opened = new TaskCompletionSource();
