@@ -12,10 +12,10 @@ namespace Rollick.Game.Tests.Gameplay;
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    public PlayFixture(int level, int lives = 3, Action? before = null)
+    public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
-        Game = new GameFixture();
-        var launch = new GameLaunch { Level = level };
+        Game = new GameFixture(contentRoot: contentRoot);
+        var launch = new GameLaunch { Level = level, Video = video };
         RollickGame.Install(Runtime, launch);
         GameData.Life = lives;
         before?.Invoke();
