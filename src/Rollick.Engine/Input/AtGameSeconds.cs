@@ -1,0 +1,18 @@
+using Rollick.Engine.Timing;
+
+namespace Rollick.Engine.Input;
+
+/// <summary>`2.5`: at that many seconds of game time since the start (stands still while the game is stopped).</summary>
+public sealed record AtGameSeconds(float Seconds) : ScriptTrigger
+{
+    public override bool IsDue(FrameTime time, ScriptMoment previous) => time.GameTime + 1e-6 >= Seconds;
+
+    public override string ToString() => Format(Seconds);
+
+    internal static ScriptTrigger? Read(IReadOnlyList<string> words, ref int at)
+    {
+        if (ReadSeconds(words[at]) is not { } seconds) return null;
+        at++;
+        return new AtGameSeconds(seconds);
+    }
+}
