@@ -11,7 +11,8 @@ public sealed record AtGameSeconds(float Seconds) : ScriptTrigger
 
     internal static ScriptTrigger? Read(IReadOnlyList<string> words, ref int at)
     {
-        if (ReadSeconds(words[at]) is not { } seconds) return null;
+        // A leading '+' is a relative wait, never an absolute time.
+        if (words[at].StartsWith('+') || ReadSeconds(words[at]) is not { } seconds) return null;
         at++;
         return new AtGameSeconds(seconds);
     }

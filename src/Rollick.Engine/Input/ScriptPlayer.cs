@@ -32,12 +32,15 @@ public sealed class ScriptPlayer : Hosting.IRunActivity
         runtime.ReportContributors += report => report["script"] = new System.Text.Json.Nodes.JsonObject
         {
             ["events"] = events.Count,
-            ["done"] = index,
+            ["done"] = LinesRun,
             ["failures"] = new System.Text.Json.Nodes.JsonArray(failures.Select(f => (System.Text.Json.Nodes.JsonNode?)f).ToArray()),
         };
     }
 
     public bool Finished => index >= events.Count;
+
+    /// <summary>How many lines have run.</summary>
+    public int LinesRun => index;
 
     public double LastActRealTime => previous.RealTime;
 
