@@ -22,7 +22,6 @@ public sealed class GameController : Component
     public Health? health;
     public bool winLevel;
     public bool die;
-    public readonly List<int> objectId = new();
     public int curScore;
     public Transform? posLevel;
     public int realHealth = Constants.HEALTH_PER_LIFE;
@@ -122,7 +121,7 @@ public sealed class GameController : Component
     {
         if (winLevel) return;
         currentSelectedLevel = GameData.LevelUnlock;
-        foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
+        foreach (var id in GameData.RunKeysTaken(currentSelectedLevel)) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         levelRewardCoin = GameData.GetLevelStars(currentSelectedLevel) == 3 ? 0 : LevelReward(currentSelectedLevel);
         GameData.Coins += levelRewardCoin;
         GameAnalytics.LogEarnVirtualCurrency("level_reward", ResourceType.Coin, levelRewardCoin);
@@ -167,7 +166,7 @@ public sealed class GameController : Component
         GameData.curScoreCheckPoint = 0;
         GameData.checkPoint = false;
         GameData.curCoins = 0;
-        GameData.curKey = 0;
+        GameData.ForgetRunKeys();
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
     }
 
