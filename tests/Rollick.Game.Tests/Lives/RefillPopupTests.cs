@@ -57,8 +57,8 @@ public sealed class RefillPopupTests
             run.Step();
             Assert.Equal(1, GameData.Coins);
             Assert.Equal(0, GameData.Life);
-            var shortfall = Rollick.Game.Shop.NotEnoughCoins.instance;
-            Assert.True(shortfall is { IsOpen: true });
+            var shortfall = Assert.Single(Rollick.Game.Popups.BoxController.Instance.Stack.OfType<Rollick.Game.Shop.NotEnoughCoins>());
+            Assert.True(shortfall.IsOpen);
             Assert.Equal((popup.refillPrice - 1).ToString(), shortfall.txtCoinsMissing!.Value);
         }
     }
