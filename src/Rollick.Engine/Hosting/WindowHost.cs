@@ -86,7 +86,8 @@ public sealed class WindowHost : Game
 
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(Math.Min(delta, 0.25f));
-        if (runtime.QuitRequested is not null || (limits.Reached(runtime) && (PendingScreenshotsDone() || limits.IsFrozen(runtime)))) Exit();
+        // Screenshots still due are taken by the next draw (at a frozen stop too), and the window closes after it.
+        if (runtime.QuitRequested is not null || (limits.Reached(runtime) && PendingScreenshotsDone())) Exit();
         if (TargetElapsedTime.TotalSeconds * runtime.Time.TargetFrameRate is < 0.99 or > 1.01)
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
     }
