@@ -14,6 +14,7 @@ public static class GameMeasurements
         ["route-find"] = ("searches a scripted route that finishes level N: `route-find N [out.input]`", RouteFinder.Run),
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
+        ["store-frames"] = ("every level route with the store on disk against in memory: frame mean, p99, max as ratios; bytes of ours per pickup frame", StoreFrameMeasurement.Run),
         ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
 

@@ -37,6 +37,7 @@ public sealed partial class Runtime : IDisposable
         Input = new InputSystem();
         if (Store.RecoveredFrom is not null)
             Notices.Post("Your saved data could not be read, so the game started afresh. The old file was kept beside the new one.");
+        SaveWatch = new SaveWatch(Store, Notices);
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem(this);
         Memory = new MemorySettler { Enabled = !settings.Headless };
@@ -66,6 +67,9 @@ public sealed partial class Runtime : IDisposable
 
     /// <summary>Messages the player must see, shown over the game for a few seconds.</summary>
     public NoticeBoard Notices { get; } = new();
+
+    /// <summary>Tells the player when progress stops (and starts again) reaching the disk.</summary>
+    internal SaveWatch SaveWatch { get; }
 
     /// <summary>The art of every skeleton kind, registered by the game's art builder.</summary>
     public SkeletonArtRegistry Skeletons { get; } = new();
@@ -149,17 +153,29 @@ public sealed partial class Runtime : IDisposable
             Memory.Request();
         }
         Store.Commit();
+        SaveWatch.EndOfFrame();
         Memory.EndOfFrame();
     }
 
-    /// <summary>The window lost (true) or regained (false) focus; commits the store on the way out.</summary>
+    /// <summary>The window lost (true) or regained (false) focus; on the way out waits for the store to be written.</summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
         Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
-        if (paused) Store.Commit();
+        if (paused) FlushStore();
+    }
+
+    /// <summary>
+    /// Commits the store and waits for its writer (pause and exit); true when everything is on
+    /// disk. When it is not, the player is told, even if no frame is left to run.
+    /// </summary>
+    public bool FlushStore()
+    {
+        var saved = Store.Flush();
+        SaveWatch.EndOfFrame();
+        return saved;
     }
 
     /// <summary>Creates an object at the root of the active scene.</summary>

@@ -46,7 +46,7 @@ public static class RollickGame
     /// <summary>
     /// The scene the game opens with: the loading screen, or with --level straight into that
     /// level. The services come first, on an object that outlives every scene: their start-up,
-    /// the life refill clock and the notifications.
+    /// the life refill clock, the notifications and the banner that shows the runtime's notices.
     /// </summary>
     public static void Start(Runtime runtime, GameLaunch launch)
     {
@@ -69,6 +69,7 @@ public static class RollickGame
         services.AddComponent<NotificationMobile>();
         services.AddComponent<LifeRefillController>();
         services.AddComponent<DailyGrantController>();
+        Ui.NoticeBanner.AddTo(services);
         return services;
     }
 

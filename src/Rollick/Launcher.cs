@@ -12,7 +12,7 @@ namespace Rollick;
 /// <summary>
 /// One run of the game from a command line: data folder, log, store, runtime, the game, the
 /// scripted input, the host, the report. Tests call it in-process for headless runs.
-/// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error),
+/// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error, a failed save),
 /// 2 a bad command line or input script, 3 no usable graphics device, 70 a crash, 128 + the
 /// signal's number when SIGINT or SIGTERM stopped it (the report is written first).
 /// </summary>
@@ -151,6 +151,14 @@ public static class Launcher
             Log.Warn($"stopped: {why}");
             player?.StoppedEarly(why + "; a line can wait in real time with '+S real'");
         }
+        // Exit waits for the writer: the report and the exit code say whether progress was saved.
+        var saved = runtime.FlushStore();
+        Rollick.Game.Services.AnalyticsLog.Flush();
+        if (store.SaveFailedThisRun)
+        {
+            Log.Error(saved ? "progress could not be saved for part of this run" : "progress could not be saved; what changed in this run is lost");
+            if (code == EXIT_OK) code = EXIT_RUN_FAILED;
+        }
         if (options.ReportPath is not null) RunReport.Write(runtime, options.ReportPath);
         if (code == EXIT_OK && (runtime.UnhandledErrors > 0 || player?.Failures.Count > 0)) code = EXIT_RUN_FAILED;
         Log.Info($"stopped after {runtime.Time.FrameCount} frames, {runtime.Time.GameTime:0.##} s of game time ({StopText(stop, signals, runtime)}); exit code {code}");
@@ -205,7 +213,7 @@ public static class Launcher
             // The store is the start-up's until it is done; what it threw matters less than the missing device.
             try { putIn.GetAwaiter().GetResult(); }
             catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
-            store.Commit();
+            store.Flush();
             Console.Error.WriteLine($"rollick: no usable graphics device ({e.Message}). Update the graphics driver, or run with --headless.");
             Log.Error($"no usable graphics device: {e.Message}");
             return EXIT_NO_GRAPHICS;

@@ -2,7 +2,7 @@ using Rollick.Engine.Storage;
 
 namespace Rollick.StoreProbe;
 
-/// <summary>Commits "counter" = 1, 2, 3... to the store at args[0], printing each value once it is committed.</summary>
+/// <summary>Commits "counter" = 1, 2, 3... to the store at args[0], printing each value once the writer has written it.</summary>
 public static class Program
 {
     public static int Main(string[] args)
@@ -12,7 +12,7 @@ public static class Program
         {
             store.SetInt("counter", i);
             store.SetString("payload", new string('x', 200 + i % 50));
-            store.Commit();
+            if (!store.Flush()) return 1;
             Console.Out.WriteLine(i);
             Console.Out.Flush();
         }

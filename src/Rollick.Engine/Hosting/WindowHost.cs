@@ -47,7 +47,7 @@ public sealed class WindowHost : Game
         InactiveSleepTime = TimeSpan.FromMilliseconds(20);
         Window.ClientSizeChanged += (_, _) => runtime.Display.Resize(Window.ClientBounds.Width, Window.ClientBounds.Height);
         runtime.Display.FullScreenRequested += SetFullScreen;
-        Exiting += (_, _) => runtime.Store.Commit();
+        Exiting += (_, _) => runtime.FlushStore();
     }
 
     /// <summary>Exit code of the run: the runtime's quit code, or 0.</summary>

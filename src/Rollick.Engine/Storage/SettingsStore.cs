@@ -1,65 +1,81 @@
-using Microsoft.Data.Sqlite;
 using Rollick.Engine.Diagnostics;
 
 namespace Rollick.Engine.Storage;
 
 /// <summary>
-/// The persistent key-value store: one SQLite table
-/// <c>prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL CHECK (kind IN ('int','float','string')), value NOT NULL)</c>.
-/// Reads and writes go to memory; <see cref="Commit"/> writes every change since the last commit
-/// in one transaction (the runtime calls it at the end of each frame that wrote, at pause, at scene
-/// change and at exit). A damaged database is moved aside and the store starts empty.
+/// The persistent key-value store: one SQLite table (<see cref="StoreDatabase.SCHEMA"/>). Reads and
+/// writes go to memory; <see cref="Commit"/> hands every change since the last commit to the
+/// store's writer thread, which writes them in one transaction, in order (the runtime commits at the
+/// end of each frame that wrote and at scene change; <see cref="Flush"/>, at pause and exit, also
+/// waits for the writer). A damaged database is moved aside and the store starts empty; a disk that
+/// cannot be read or written leaves the file alone and the writer keeps trying.
 /// A store made with no path lives in memory only.
 /// </summary>
-public sealed class SettingsStore : IDisposable
+public sealed partial class SettingsStore : IDisposable
 {
+    /// <summary>How long pause and exit wait for the writer before the game goes on without it.</summary>
+    public static readonly TimeSpan FLUSH_WAIT = TimeSpan.FromSeconds(3);
+
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, StoredValue?> changes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> readAsOtherKind = new(StringComparer.Ordinal);
     private readonly string? path;
-    private SqliteConnection? connection;
-    private bool deleteAll;
+    private StoreBatch changes = new();
+    private StoreWriter? writer;
 
     private SettingsStore(string? path) => this.path = path;
 
     /// <summary>Set when the database on disk could not be read and was moved aside at open.</summary>
     public string? RecoveredFrom { get; private set; }
 
-    public bool HasPendingChanges => deleteAll || changes.Count > 0;
+    /// <summary>
+    /// Set when the saved data could not be read at open for a reason other than damage (an I/O
+    /// error, a full disk): the file is kept as it is and this run saves nothing, so that progress
+    /// made from defaults never overwrites the real progress.
+    /// </summary>
+    public bool SavedDataUnreadable { get; private set; }
+
+    /// <summary>Progress is not reaching the disk right now (the last commit failed, or this run cannot save at all).</summary>
+    public bool IsNotSaving => SavedDataUnreadable || (writer?.Failing ?? false);
+
+    /// <summary>A save failed at some point in this run, or the run could not save at all: an error of the run.</summary>
+    public bool SaveFailedThisRun => SavedDataUnreadable || (writer?.EverFailed ?? false);
+
+    public bool HasPendingChanges => !changes.IsEmpty;
     public string? Path => path;
 
     public static SettingsStore InMemory() => new(null);
 
-    /// <summary>Opens (or creates) the database at <paramref name="path"/>; never throws for a damaged file.</summary>
-    public static SettingsStore Open(string path)
+    public int GetInt(string key, int fallback = 0)
     {
-        var store = new SettingsStore(path);
-        try
+        if (!values.TryGetValue(key, out var v)) return fallback;
+        if (v.TryAsInt(out var result))
         {
-            store.Load();
+            if (v.Kind != StoredKind.Int) NoteOtherKind(key, v, "an int");
+            return result;
         }
-        catch (SqliteException e)
-        {
-            store.connection?.Dispose();
-            store.connection = null;
-            SqliteConnection.ClearAllPools();
-            var aside = $"{path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
-            MoveAside(path, aside);
-            store.values.Clear();
-            store.RecoveredFrom = aside;
-            Log.Error($"settings database '{path}' is damaged ({e.Message}); moved it to '{aside}' and started from defaults");
-            store.Load();
-        }
-        return store;
+        NoteOtherKind(key, v, "an int");
+        return fallback;
     }
 
-    public int GetInt(string key, int fallback = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Int ? (int)v.Integer : fallback;
+    public float GetFloat(string key, float fallback = 0f)
+    {
+        if (!values.TryGetValue(key, out var v)) return fallback;
+        if (v.TryAsFloat(out var result))
+        {
+            if (v.Kind != StoredKind.Float) NoteOtherKind(key, v, "a float");
+            return result;
+        }
+        NoteOtherKind(key, v, "a float");
+        return fallback;
+    }
 
-    public float GetFloat(string key, float fallback = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.Float ? (float)v.Real : fallback;
-
-    public string GetString(string key, string fallback = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == StoredKind.String ? v.Text! : fallback;
+    public string GetString(string key, string fallback = "")
+    {
+        if (!values.TryGetValue(key, out var v)) return fallback;
+        if (v.Kind == StoredKind.String) return v.Text!;
+        NoteOtherKind(key, v, "a text");
+        return fallback;
+    }
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
@@ -69,76 +85,49 @@ public sealed class SettingsStore : IDisposable
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) changes[key] = null;
+        if (values.Remove(key)) changes.Changes[key] = null;
     }
 
     public void DeleteAll()
     {
         values.Clear();
         changes.Clear();
-        deleteAll = true;
+        changes.DeleteAll = true;
     }
 
-    /// <summary>Writes every change since the last commit in one transaction.</summary>
+    /// <summary>Hands every change since the last commit to the writer, to be written in one transaction; does not wait.</summary>
     public void Commit()
     {
-        if (!HasPendingChanges) return;
-        if (connection is null)
+        if (changes.IsEmpty) return;
+        if (writer is null)
         {
             changes.Clear();
-            deleteAll = false;
             return;
         }
-        try
-        {
-            using var tx = connection.BeginTransaction();
-            if (deleteAll)
-            {
-                using var clear = connection.CreateCommand();
-                clear.Transaction = tx;
-                clear.CommandText = "DELETE FROM prefs";
-                clear.ExecuteNonQuery();
-            }
-            using var upsert = connection.CreateCommand();
-            upsert.Transaction = tx;
-            upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-            var pk = upsert.Parameters.Add("$k", SqliteType.Text);
-            var pt = upsert.Parameters.Add("$t", SqliteType.Text);
-            var pv = upsert.Parameters.Add("$v", SqliteType.Blob);
-            using var delete = connection.CreateCommand();
-            delete.Transaction = tx;
-            delete.CommandText = "DELETE FROM prefs WHERE key = $k";
-            var dk = delete.Parameters.Add("$k", SqliteType.Text);
-            foreach (var (key, change) in changes)
-            {
-                if (change is not { } v)
-                {
-                    dk.Value = key;
-                    delete.ExecuteNonQuery();
-                    continue;
-                }
-                pk.Value = key;
-                pt.Value = v.KindName;
-                pv.SqliteType = v.Kind switch { StoredKind.Int => SqliteType.Integer, StoredKind.Float => SqliteType.Real, _ => SqliteType.Text };
-                pv.Value = v.Kind switch { StoredKind.Int => v.Integer, StoredKind.Float => v.Real, _ => (object)v.Text! };
-                upsert.ExecuteNonQuery();
-            }
-            tx.Commit();
-            changes.Clear();
-            deleteAll = false;
-        }
-        catch (SqliteException e)
-        {
-            // Keep the changes in memory: the next commit tries again, nothing is lost while we run.
-            Log.Error($"settings database '{path}': commit failed ({e.Message}); will retry");
-        }
+        changes = writer.Hand(changes);
     }
 
-    public void Dispose()
+    /// <summary>
+    /// Commits and waits until the writer has written everything so far: true when it did, false
+    /// when saving is failing (the changes stay queued and the writer keeps trying) or the wait ran out.
+    /// </summary>
+    public bool Flush() => Flush(FLUSH_WAIT);
+
+    public bool Flush(TimeSpan wait)
     {
         Commit();
-        connection?.Dispose();
-        connection = null;
+        return writer?.WaitUntilWritten(wait) ?? !SavedDataUnreadable;
+    }
+
+    /// <summary>Flushes, then stops the writer (after one last try when saving was failing) and closes the database.</summary>
+    public void Dispose()
+    {
+        if (writer is null) return;
+        // A failing writer makes its one last try as it stops, without the wait of a flush.
+        if (writer.Failing) Commit();
+        else Flush();
+        writer.Dispose();
+        writer = null;
     }
 
     /// <summary>Every stored key, for the report and tools.</summary>
@@ -147,46 +136,13 @@ public sealed class SettingsStore : IDisposable
     private void Put(string key, StoredValue value)
     {
         values[key] = value;
-        changes[key] = value;
+        changes.Changes[key] = value;
     }
 
-    private void Load()
+    /// <summary>Says once per key that a value was asked for as another kind than it is stored as.</summary>
+    private void NoteOtherKind(string key, StoredValue stored, string asked)
     {
-        if (path is null) return;
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(path))!);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
-        connection.Open();
-        Execute("PRAGMA journal_mode=WAL");
-        Execute("PRAGMA synchronous=FULL");
-        Execute("CREATE TABLE IF NOT EXISTS prefs(key TEXT PRIMARY KEY, kind TEXT NOT NULL CHECK (kind IN ('int','float','string')), value NOT NULL)");
-        Execute("PRAGMA quick_check");
-        using var read = connection.CreateCommand();
-        read.CommandText = "SELECT key, kind, value FROM prefs";
-        using var reader = read.ExecuteReader();
-        while (reader.Read())
-        {
-            var key = reader.GetString(0);
-            values[key] = reader.GetString(1) switch
-            {
-                "int" => new StoredValue(StoredKind.Int, reader.GetInt64(2), 0, null),
-                "float" => new StoredValue(StoredKind.Float, 0, reader.GetDouble(2), null),
-                _ => new StoredValue(StoredKind.String, 0, 0, reader.GetString(2)),
-            };
-        }
-    }
-
-    private void Execute(string sql)
-    {
-        using var cmd = connection!.CreateCommand();
-        cmd.CommandText = sql;
-        using var reader = cmd.ExecuteReader();
-        if (sql == "PRAGMA quick_check" && reader.Read() && reader.GetString(0) != "ok")
-            throw new SqliteException($"integrity check failed: {reader.GetString(0)}", 11);
-    }
-
-    private static void MoveAside(string path, string aside)
-    {
-        foreach (var suffix in new[] { "", "-wal", "-shm" })
-            if (File.Exists(path + suffix)) File.Move(path + suffix, aside + suffix, overwrite: true);
+        if (readAsOtherKind.Add(key))
+            Log.Warn($"settings: '{key}' is stored as {stored.KindName} but read as {asked}");
     }
 }

@@ -53,7 +53,19 @@ public sealed class SettingsStoreTests : IDisposable
         t.Runtime.Store.SetInt("level_unlock", 4);
         Assert.Equal(-1, ReadDirect("level_unlock"));
         t.Step();
+        Assert.False(store.HasPendingChanges);
+        Assert.True(store.Flush()); // nothing left to commit: waits for the writer only
         Assert.Equal(4, ReadDirect("level_unlock"));
+    }
+
+    [Fact]
+    public void PausingWaitsUntilTheWritesAreOnDisk()
+    {
+        var store = SettingsStore.Open(DbPath);
+        using var t = new TestRuntime(store);
+        t.Runtime.Store.SetInt("level_unlock", 9);
+        t.Runtime.SetPaused(true); // no frame ran: the pause commits and waits for the writer itself
+        Assert.Equal(9, ReadDirect("level_unlock"));
     }
 
     [Fact]
@@ -64,9 +76,55 @@ public sealed class SettingsStoreTests : IDisposable
         store.Commit();
         store.DeleteAll();
         store.SetInt("b", 2);
-        store.Commit();
+        Assert.True(store.Flush());
         Assert.Equal(-1, ReadDirect("a"));
         Assert.Equal(2, ReadDirect("b"));
+    }
+
+    [Fact]
+    public void BatchesLandInOrderAndTheLastWriteWins()
+    {
+        using var store = SettingsStore.Open(DbPath);
+        // Many small frames, queued faster than the writer commits them, with deletes between.
+        for (var i = 1; i <= 406; i++)
+        {
+            store.SetInt("n", i);
+            if (i % 7 == 0) store.DeleteKey("n");
+            if (i % 100 == 0)
+            {
+                store.DeleteAll();
+                store.SetInt("cleared_at", i);
+            }
+            store.SetString($"k{i % 10}", $"v{i}");
+            store.Commit();
+        }
+        Assert.True(store.Flush());
+        Assert.Equal(400, ReadDirect("cleared_at"));
+        Assert.Equal(-1, ReadDirect("n")); // deleted in the very last frame
+        using var again = SettingsStore.Open(DbPath);
+        Assert.Equal(["cleared_at", "k0", "k1", "k2", "k3", "k4", "k5", "k6"], again.Keys.Order());
+        Assert.Equal(["v400", "v401", "v406"], new[] { "k0", "k1", "k6" }.Select(k => again.GetString(k)));
+    }
+
+    [Fact]
+    public void AFrameThatWritesAndCommitsAllocatesNothingOnTheMainThread()
+    {
+        var store = SettingsStore.Open(DbPath);
+        using var t = new TestRuntime(store);
+        void Frames(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                store.SetInt("res_Coin", i);
+                store.SetFloat("volume", i * 0.5f);
+                if (i % 10 == 0) store.DeleteKey("gone");
+                t.Step();
+            }
+        }
+        Frames(300); // the writer's reused batches reach their size
+        Assert.Equal(0, AllocationProbe.FewestBytes(() => Frames(200)));
+        Assert.True(store.Flush());
+        Assert.Equal(199, ReadDirect("res_Coin"));
     }
 
     [Fact]
@@ -96,7 +154,7 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(File.Exists(store.RecoveredFrom));
         Assert.Equal(0, store.GetInt("res_Coin"));
         store.SetInt("res_Coin", 5);
-        store.Commit();
+        Assert.True(store.Flush());
         Assert.Equal(5, ReadDirect("res_Coin"));
     }
 }

@@ -79,7 +79,7 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void The_session_log_is_one_json_line_per_report_written_at_the_end_of_the_frame()
+    public void The_session_log_is_one_json_line_per_report_written_off_the_main_thread_after_the_frame()
     {
         var folder = Path.Combine(Path.GetTempPath(), "rollick-analytics-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
@@ -93,6 +93,7 @@ public sealed class AnalyticsTests
             Assert.False(File.Exists(file));
 
             game.Step();
+            AnalyticsLog.Flush();
             var lines = File.ReadAllLines(file);
             Assert.Equal(3, lines.Length);
             using var click = JsonDocument.Parse(lines[1]);
@@ -104,10 +105,20 @@ public sealed class AnalyticsTests
             using var property = JsonDocument.Parse(lines[2]);
             Assert.Equal(("user_property", "current_coins", "30"), (property.RootElement.GetProperty("kind").GetString(), property.RootElement.GetProperty("name").GetString(), property.RootElement.GetProperty("value").GetString()));
 
+            // A coin's report costs the main thread a small record, not its text: the writer thread makes that.
+            for (var i = 0; i < 50; i++) GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 100; i++) GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+            Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 100, 0, 512);
+            game.Step();
+            AnalyticsLog.Flush();
+            Assert.Equal(3 + 2 * 150, File.ReadAllLines(file).Length);
+
             game.Runtime.Store.SetInt(Constants.KEY.ANALYTICS_LOG_ENABLED, 0);
             GameAnalytics.LogButtonClick("in_game", "pause");
             game.Step();
-            Assert.Equal(3, File.ReadAllLines(file).Length);
+            AnalyticsLog.Flush();
+            Assert.Equal(3 + 2 * 150, File.ReadAllLines(file).Length);
         }
         finally
         {

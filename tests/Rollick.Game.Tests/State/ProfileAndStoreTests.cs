@@ -28,7 +28,7 @@ public sealed class ProfileAndStoreTests
     }
 
     [Fact]
-    public void Values_written_by_the_game_are_in_the_database_under_their_keys_after_the_frame()
+    public void Values_written_by_the_game_reach_the_database_under_their_keys_after_the_frame()
     {
         var folder = Path.Combine(Path.GetTempPath(), "rollick-store-" + Guid.NewGuid().ToString("N"));
         var path = Path.Combine(folder, "settings.db");
@@ -45,6 +45,7 @@ public sealed class ProfileAndStoreTests
                 GameData.LastDailyRewardClaim = new DateTime(2024, 1, 1, 0, 0, 0, DateTimeKind.Utc).ToLocalTime();
                 QVData.PlayerName = "Ada";
                 game.Step();
+                Assert.True(game.Runtime.Store.Flush()); // the frame handed them over; wait for the writer
 
                 using var db = new SqliteConnection($"Data Source={path};Mode=ReadOnly;Pooling=False");
                 db.Open();

@@ -1,0 +1,161 @@
+using System.Diagnostics;
+using Rollick.Engine;
+using Rollick.Engine.Hosting;
+using Rollick.Engine.Input;
+using Rollick.Engine.Storage;
+using Rollick.Game;
+using Rollick.Game.State;
+
+namespace Rollick.Bench;
+
+/// <summary>
+/// Frame times of every level route with the store on disk against the same route with the store
+/// in memory, in the same run (mean, p99, max and their ratios; the load and the frames just after
+/// it aside), and the managed bytes of ours in the frames that pick up a coin (all bytes of the main
+/// thread less those allocated inside the physics library's step). `store-frames [rounds]`.
+/// </summary>
+public static class StoreFrameMeasurement
+{
+    /// <summary>Frames after the level is in that count as its load, not as play.</summary>
+    public const int SETTLE_FRAMES = 30;
+
+    public static void Run()
+    {
+        var args = Environment.GetCommandLineArgs();
+        var at = Array.IndexOf(args, "store-frames");
+        var rounds = args.Length > at + 1 && int.TryParse(args[at + 1], out var r) ? r : 3;
+        var routes = Directory.GetFiles(RoutesFolder(), "Level*.input").OrderBy(f => f.Length).ThenBy(f => f, StringComparer.Ordinal).ToArray();
+        var disk = Directory.CreateTempSubdirectory("rollick-bench-store-").FullName;
+        Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}");
+        Console.WriteLine("route       store   mean ms  p99 ms  max ms | disk/memory: mean  p99   max | pickup frames: bytes of ours mean, max");
+        var all = new Dictionary<bool, List<double>> { [true] = new(), [false] = new() };
+        var pickupBytes = new List<long>();
+        try
+        {
+            foreach (var route in routes)
+            {
+                var level = int.Parse(Path.GetFileNameWithoutExtension(route)["Level".Length..], System.Globalization.CultureInfo.InvariantCulture);
+                var times = new Dictionary<bool, List<double>> { [true] = new(), [false] = new() };
+                var bytes = new List<long>();
+                // A first round of each warms the code up and is not counted; then the two stores
+                // alternate, so that the machine's moods fall on both alike.
+                for (var round = -1; round < rounds; round++)
+                    foreach (var onDisk in new[] { false, true })
+                    {
+                        var counted = round >= 0;
+                        Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk] : new(), counted && onDisk ? bytes : null);
+                    }
+                Print($"Level{level}", times, bytes);
+                all[true].AddRange(times[true]);
+                all[false].AddRange(times[false]);
+                pickupBytes.AddRange(bytes);
+            }
+            Print("all", all, pickupBytes);
+            EventCost(disk);
+            StoreWriteCost(Path.Combine(disk, "writes.db"));
+        }
+        finally
+        {
+            Directory.Delete(disk, recursive: true);
+        }
+    }
+
+    // Both runs keep their event log in the data folder, as the game does; only the store differs.
+    private static void Play(int level, string route, string dataFolder, string? dbPath, List<double> frameMs, List<long>? pickupBytes)
+    {
+        var store = dbPath is null ? SettingsStore.InMemory() : SettingsStore.Open(dbPath);
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store, DataFolder = dataFolder });
+        var launch = new GameLaunch { Level = level };
+        RollickGame.Install(runtime, launch);
+        RollickGame.Start(runtime, launch);
+        var player = new ScriptPlayer(runtime, InputScript.Load(route), route);
+        var host = new HeadlessHost(runtime, new RunLimits());
+        var settled = 0;
+        var frames = 0;
+        while (!player.Finished && frames++ < 200_000)
+        {
+            var physics = runtime.Scenes.Active.HasPhysics ? runtime.Scenes.Active.Physics : null;
+            var inEngine = physics?.EngineAllocatedBytes ?? 0;
+            var coins = GameData.curCoins;
+            var sceneBefore = runtime.Scenes.Active;
+            var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            host.Step(1);
+            var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - ((physics?.EngineAllocatedBytes ?? 0) - inEngine);
+            if (runtime.Scenes.Active != sceneBefore || runtime.Scenes.Active.BuildIndex != RollickGame.SCENE_GAMEPLAY)
+            {
+                settled = 0;
+                continue;
+            }
+            if (++settled <= SETTLE_FRAMES) continue;
+            frameMs.Add(ms);
+            if (GameData.curCoins > coins) pickupBytes?.Add(bytes);
+        }
+        GC.KeepAlive(player);
+    }
+
+    /// <summary>What one coin's report costs the main thread: the earn event to the analytics and social logs.</summary>
+    private static void EventCost(string dataFolder)
+    {
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory(), DataFolder = dataFolder });
+        RollickGame.Install(runtime, new GameLaunch());
+        const int EVENTS = 2000;
+        for (var warm = 0; warm < 2; warm++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < EVENTS; i++) Rollick.Game.Services.GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            Rollick.Game.Services.AnalyticsLog.Flush();
+            if (warm == 1) Console.WriteLine($"one coin's earn report (analytics and social): {bytes / (double)EVENTS:0} managed bytes on the main thread (budget well under 1 KB)");
+        }
+    }
+
+    /// <summary>A frame's write and commit with the store on disk: the coin total set, handed to the writer at the frame's end.</summary>
+    private static void StoreWriteCost(string dbPath)
+    {
+        using var store = SettingsStore.Open(dbPath);
+        using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store });
+        var host = new HeadlessHost(runtime, new RunLimits());
+        const int FRAMES = 5000;
+        long fewest = long.MaxValue;
+        var longest = 0.0;
+        for (var round = 0; round < 4; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < FRAMES; i++)
+            {
+                store.SetInt("res_Coin", i);
+                var start = Stopwatch.GetTimestamp();
+                host.Step(1);
+                longest = Math.Max(longest, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        store.Flush();
+        Console.WriteLine($"a write and its commit each frame, disk store: {fewest / (double)FRAMES:0.0} managed bytes a frame on the main thread (fewest of 4 rounds; budget 0), longest frame {longest:0.000} ms");
+    }
+
+    private static void Print(string name, Dictionary<bool, List<double>> times, List<long> pickupBytes)
+    {
+        var (mm, mp, mx) = Figures(times[false]);
+        var (dm, dp, dx) = Figures(times[true]);
+        var bytes = pickupBytes.Count == 0 ? "none" : $"median {pickupBytes.Order().ElementAt(pickupBytes.Count / 2)} B, mean {pickupBytes.Average():0} B, max {pickupBytes.Max()} B ({pickupBytes.Count} frames)";
+        Console.WriteLine($"{name,-11} memory {mm,8:0.000} {mp,7:0.000} {mx,7:0.000} |");
+        Console.WriteLine($"{"",-11} disk   {dm,8:0.000} {dp,7:0.000} {dx,7:0.000} | {dm / mm,16:0.00} {dp / mp,5:0.00} {dx / mx,5:0.00} | {bytes}");
+    }
+
+    private static (double Mean, double P99, double Max) Figures(List<double> ms)
+    {
+        if (ms.Count == 0) return (double.NaN, double.NaN, double.NaN);
+        var sorted = ms.Order().ToArray();
+        return (sorted.Average(), sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.99) - 1)], sorted[^1]);
+    }
+
+    private static string RoutesFolder()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "routes"))) return Path.Combine(dir.FullName, "tests", "routes");
+        throw new DirectoryNotFoundException("tests/routes not found above " + AppContext.BaseDirectory);
+    }
+}
