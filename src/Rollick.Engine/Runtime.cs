@@ -214,6 +214,19 @@ public sealed partial class Runtime : IDisposable
         }
     }
 
+    /// <summary>
+    /// Raised at the end of the frame for every component that was destroyed, after its destroy
+    /// hook, and also for components of a destroyed tree that never came in (and so had no hooks).
+    /// </summary>
+    public event Action<Component>? ComponentDestroyed;
+
+    internal void Destroyed(Component c)
+    {
+        if (ComponentDestroyed is not { } handlers) return;
+        try { handlers(c); }
+        catch (Exception e) { ReportError($"the destruction of {c}", e); }
+    }
+
     internal void InvokePause(Component c, bool paused)
     {
         try { c.OnApplicationPause(paused); }

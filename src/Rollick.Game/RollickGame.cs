@@ -23,6 +23,7 @@ public static class RollickGame
         DataAssets.Register(runtime);
         GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
+        DataAssets.CheckPictures(runtime);
         GameStateReport.Register(runtime);
         // The stand-in services are ready at once, so screens built without a start (tests, tools)
         // see them up; the services start-up runs the same steps in their order when the game starts.
@@ -76,8 +77,13 @@ public static class RollickGame
     // The popup layer: the level-flow templates, the rewarded-video mode, the popups' showcase scene.
     private static void InstallPopups(Runtime runtime, GameLaunch launch)
     {
-        Popups.RunActions.Reset();
-        Popups.PopupFlow.Install(runtime);
+        // The stack and the video gateway exist from the first scene on, so the first video is
+        // already loading before anyone asks for it.
+        runtime.Scenes.Loaded += static scene =>
+        {
+            _ = Popups.BoxController.Instance;
+            _ = AdsController.Instance;
+        };
         Popups.PopupTemplates.Register(runtime);
         Popups.PopupReport.Register(runtime);
         AdsController.LaunchMode = AdsController.ParseMode(launch.Video);

@@ -5,11 +5,13 @@ using Rollick.Engine.Drawing;
 
 namespace Rollick.Game.Gameplay;
 
-/// <summary>The effect templates of level play: the coin burst, the ice shards, the landing dust and the death explosion.</summary>
+/// <summary>The effect templates of level play: the coin burst, the ice shards, the landing dust, the death explosion and the boosters' glow.</summary>
 public static class EffectTemplates
 {
     public const string FX_IMPACT = "Fx/Impact";
     public const string FX_DEATH = "Fx/Death";
+    public const string FX_DOUBLE_HEALTH = "Fx/DoubleHealth";
+    public const string FX_DOUBLE_DAMAGE = "Fx/DoubleDamage";
 
     public static void Register(Runtime runtime)
     {
@@ -18,6 +20,8 @@ public static class EffectTemplates
         if (!assets.HasTemplate(MapLevel.FX_BROKEN)) assets.RegisterTemplate(MapLevel.FX_BROKEN, IceShards);
         if (!assets.HasTemplate(FX_IMPACT)) assets.RegisterTemplate(FX_IMPACT, Impact);
         if (!assets.HasTemplate(FX_DEATH)) assets.RegisterTemplate(FX_DEATH, Death);
+        if (!assets.HasTemplate(FX_DOUBLE_HEALTH)) assets.RegisterTemplate(FX_DOUBLE_HEALTH, DoubleHealth);
+        if (!assets.HasTemplate(FX_DOUBLE_DAMAGE)) assets.RegisterTemplate(FX_DOUBLE_DAMAGE, DoubleDamage);
     }
 
     private static GameObject CoinBurst()
@@ -62,6 +66,42 @@ public static class EffectTemplates
         var smoke = Burst(o.Transform.GameObject, "fx/smoke", 8, 0.6f, new Color(255, 255, 255, 200));
         smoke.Spread = 180;
         return o;
+    }
+
+    // Hearts rising across the view: six points a life.
+    private static GameObject DoubleHealth()
+    {
+        var o = new GameObject("fx2Health");
+        var hearts = Stream(o, "icon/life", 9, 0.55f, Color.White);
+        hearts.Direction = 90;
+        hearts.Spread = 30;
+        hearts.SpeedMin = 1.5f;
+        hearts.SpeedMax = 2.5f;
+        hearts.EmitRadius = 1.2f;
+        return o;
+    }
+
+    // Hot sparks circling the hero: stomps deal two.
+    private static GameObject DoubleDamage()
+    {
+        var o = new GameObject("fx2Damage");
+        var sparks = Stream(o, "fx/star", 16, 0.32f, new Color(255, 110, 60));
+        sparks.SpeedMin = 0.8f;
+        sparks.SpeedMax = 1.6f;
+        sparks.EmitRadius = 0.5f;
+        return o;
+    }
+
+    private static ParticleSystem Stream(GameObject o, string picture, float rate, float size, Color color)
+    {
+        var p = Burst(o, picture, 0, size, color);
+        p.Rate = rate;
+        p.Loop = true;
+        p.Duration = 1f;
+        p.LifetimeMin = 0.8f;
+        p.LifetimeMax = 1.3f;
+        p.EndColor = new Color(color.R, color.G, color.B, (byte)0);
+        return p;
     }
 
     private static ParticleSystem Burst(GameObject o, string picture, int count, float size, Color color)

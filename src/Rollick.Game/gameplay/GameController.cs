@@ -27,7 +27,16 @@ public sealed class GameController : Component
     public int realHealth = Constants.HEALTH_PER_LIFE;
     public int currentSelectedLevel;
     public int levelRewardCoin;
+    /// <summary>Stars won by the finished run (1 to 3), set by <see cref="FinishLevel"/>.</summary>
+    public int starsWon;
     public ParticleSystem? impact;
+    /// <summary>The boosters' effects, shown for a few seconds when one is taken.</summary>
+    public GameObject? fx2Health;
+    public GameObject? fx2Damage;
+    public const float BOOSTER_FX_SECONDS = 3f;
+
+    /// <summary>The dialogs the run hands over to after a death and after the finish; set with the scene.</summary>
+    public IRunFlow? flow;
 
     /// <summary>The level object made under <see cref="posLevel"/>, or null when it could not be loaded.</summary>
     public GameObject? Level { get; private set; }
@@ -70,6 +79,8 @@ public sealed class GameController : Component
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
         PlacePlayer();
         Runtime.Audio.StartPlaylist(WorldPlaylist(GameData.LevelUnlock));
+        // A boss fight starts with the offer of boosters; the start popup is not opened by the run.
+        if (MapLevel.instance.levelBoss) Popups.PopupBooster.Setup()?.Show();
     }
 
     protected override void OnDestroy()
@@ -122,7 +133,10 @@ public sealed class GameController : Component
         if (winLevel) return;
         currentSelectedLevel = GameData.LevelUnlock;
         foreach (var id in GameData.RunKeysTaken(currentSelectedLevel)) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
-        levelRewardCoin = GameData.GetLevelStars(currentSelectedLevel) == 3 ? 0 : LevelReward(currentSelectedLevel);
+        var bestStars = GameData.GetLevelStars(currentSelectedLevel);
+        levelRewardCoin = bestStars == LevelEndRules.MAX_STARS ? 0 : LevelReward(currentSelectedLevel);
+        starsWon = LevelEndRules.StarsWon(GameData.curDeaths);
+        RecordStars(currentSelectedLevel, bestStars, starsWon);
         GameData.Coins += levelRewardCoin;
         GameAnalytics.LogEarnVirtualCurrency("level_reward", ResourceType.Coin, levelRewardCoin);
         GameData.LevelUnlock = currentSelectedLevel + 1;
@@ -133,8 +147,16 @@ public sealed class GameController : Component
 
     public void ShowNextLevel()
     {
-        LevelFlow.ShowComplete(currentSelectedLevel, levelRewardCoin);
+        flow?.ShowComplete(currentSelectedLevel, levelRewardCoin);
         GameData.SetReviveCountLevel(currentSelectedLevel, 0);
+    }
+
+    // A level keeps its best stars; the stars total grows by what the record gained.
+    private static void RecordStars(int level, int best, int won)
+    {
+        if (won <= best) return;
+        GameData.SetLevelStars(level, won);
+        GameData.AddResource(ResourceType.LevelStar, won - Math.Max(0, best));
     }
 
     /// <summary>After a death: the failure when no life (or no health) is left, else the revive offer.</summary>
@@ -143,10 +165,78 @@ public sealed class GameController : Component
         if ((GameData.Life < 1 && !GameData.UnlimitedLife) || realHealth < 1)
         {
             GameAnalytics.LogLevelEnd(GameData.LevelUnlock, GameData.SelectedCharacter, false);
-            LevelFlow.ShowFail();
+            flow?.ShowFail();
             return;
         }
-        LevelFlow.ShowRevive();
+        flow?.ShowRevive();
+    }
+
+    /// <summary>
+    /// A revive: the hero stands up again at the last revive point or checkpoint passed, without a
+    /// reload, so the run goes on as it was (score, coins and keys taken, boosters, a boss's
+    /// damage). The life was spent and the health refilled when the hero died.
+    /// </summary>
+    public void Revive()
+    {
+        die = false;
+        player?.Revive(GameData.posRevive);
+        health?.UpdateHealth();
+        // A boss arena's camera stands still; elsewhere the view jumps onto the hero.
+        if (MapLevel.instance is not { levelBoss: true }) CameraMove.instance?.SetCam();
+    }
+
+    /// <summary>Leave the level for the map; the player has now been back to the map from a level.</summary>
+    public void BackMap()
+    {
+        Runtime.Time.TimeScale = 1f;
+        ResetCacheData();
+        GameData.NewUserFinishTut = false;
+        Runtime.Scenes.Load(Constants.SCENE.SCENE_HOME);
+    }
+
+    /// <summary>Double health: six points a life for the rest of this run, on the six-segment bar.</summary>
+    public void ApplyDoubleHealth()
+    {
+        GameData.healthPerLife = 2 * Constants.HEALTH_PER_LIFE;
+        realHealth = GameData.healthPerLife;
+        health?.SetImageHealth();
+        health?.UpdateHealth();
+        SetFxDoubleHealth();
+    }
+
+    /// <summary>Double damage: stomps deal two for the rest of this run.</summary>
+    public void ApplyDoubleDamage()
+    {
+        if (player is not null) player.damage = 2;
+        SetFxDoubleDamage();
+    }
+
+    /// <summary>Hearts across the view at the hero's height, for a few seconds.</summary>
+    public void SetFxDoubleHealth()
+    {
+        if (fx2Health is null) return;
+        var x = CameraMove.instance?.Transform.Position.X ?? 0f;
+        // Just above the hero's centre, so the hearts rise from it and not out of the ground.
+        fx2Health.Transform.Position = new Vector2(x, (player?.Transform.Position.Y ?? 0f) + 1.5f);
+        ShowFor(fx2Health);
+    }
+
+    /// <summary>Sparks on the hero, for a few seconds.</summary>
+    public void SetFxDoubleDamage()
+    {
+        if (fx2Damage is null) return;
+        if (player is not null)
+        {
+            fx2Damage.Transform.SetParent(player.Transform, keepWorld: false);
+            fx2Damage.Transform.LocalPosition = new Vector2(0, 0.1f);
+        }
+        ShowFor(fx2Damage);
+    }
+
+    private void ShowFor(GameObject fx)
+    {
+        fx.SetActive(true);
+        StartRoutine(Helper.StartAction(() => fx.SetActive(false), BOOSTER_FX_SECONDS));
     }
 
     /// <summary>Start (or restart) a run of the current level with a fresh run record.</summary>
@@ -167,6 +257,7 @@ public sealed class GameController : Component
         GameData.checkPoint = false;
         GameData.curCoins = 0;
         GameData.ForgetRunKeys();
+        GameData.curDeaths = 0;
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
     }
 

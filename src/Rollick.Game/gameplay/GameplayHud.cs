@@ -36,7 +36,7 @@ public static class GameplayHud
         var portrait = Node(scene, healthBox, "Character", new Vector2(0, 0.5f), Vector2.Zero, new Vector2(110, 110));
         hud.character = portrait.AddComponent<Image>();
         var back = Node(scene, healthBox, "HealthEmpty", new Vector2(0, 0.5f), new Vector2(125, 0), new Vector2(280, 48));
-        health.healthEmpty = Picture(back, Health.BAR_3_EMPTY, ImageType.Sliced);
+        health.healthEmpty = Picture(back, Health.BAR_3_EMPTY, ImageType.Simple);
         var bar = Node(scene, back, "ProcessHealth", Vector2.Zero, Vector2.Zero, Vector2.Zero);
         bar.GetComponent<UiRect>()!.Stretch(new Thickness(6, 6, 6, 6));
         var fill = Picture(bar, Health.BAR_3, ImageType.Filled);

@@ -34,7 +34,16 @@ public static class GameplayScene
         controller.posLevel = levelRoot.Transform;
         controller.player = hero;
         controller.health = hud.GetComponentInChildren<Health>();
+        controller.flow = hud;
         controller.impact = impact.GetComponent<ParticleSystem>();
+        controller.fx2Health = Inactive(scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DOUBLE_HEALTH, controllerObject.Transform));
+        controller.fx2Damage = Inactive(scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DOUBLE_DAMAGE, controllerObject.Transform));
+    }
+
+    private static GameObject Inactive(GameObject o)
+    {
+        o.SetActive(false);
+        return o;
     }
 
     private static PlayerMovement BuildHero(Scene scene)
@@ -70,7 +79,8 @@ public static class GameplayScene
         ground.AddComponent<GroundPlayer>().player = player;
         player.ground = ground;
 
-        var death = scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DEATH);
+        // Into this scene, not the active one: the gameplay scene is built while the last scene still runs.
+        var death = scene.Add(scene.Runtime.Assets.Build(EffectTemplates.FX_DEATH));
         death.SetActive(false);
         player.fxDeath = death;
         return player;

@@ -11,10 +11,10 @@ namespace Rollick.Game.Gameplay;
 /// </summary>
 public sealed class Health : Component
 {
-    public const string BAR_3 = "ui/bar_fill";
-    public const string BAR_3_EMPTY = "ui/bar_back";
-    public const string BAR_6 = "ui/bar_fill";
-    public const string BAR_6_EMPTY = "ui/bar_back";
+    public const string BAR_3 = "ui/health_fill_3";
+    public const string BAR_3_EMPTY = "ui/health_back_3";
+    public const string BAR_6 = "ui/health_fill_6";
+    public const string BAR_6_EMPTY = "ui/health_back_6";
 
     public static Health? instance;
 
@@ -45,6 +45,7 @@ public sealed class Health : Component
         controller.realHealth -= dame;
         if (controller.realHealth <= 0)
         {
+            GameData.curDeaths++;
             // A death with no life left spends nothing: the count never goes below zero.
             if (!GameData.UnlimitedLife && GameData.Life > 0) GameData.Life -= 1;
             PlayerMovement.instance?.Die();
@@ -74,12 +75,12 @@ public sealed class Health : Component
     {
         if (txtLife is not null) txtLife.Value = GameData.Life.ToString();
         if (processHealth is not null && Controller is { } controller)
-            processHealth.FillAmount = MathF.Min(1f, controller.realHealth / (float)Foundation.Constants.HEALTH_PER_LIFE);
+            processHealth.FillAmount = MathF.Min(1f, controller.realHealth / (float)GameData.healthPerLife);
     }
 
     public void SetImageHealth()
     {
-        var six = Controller?.realHealth == 6;
+        var six = GameData.healthPerLife == 2 * Foundation.Constants.HEALTH_PER_LIFE;
         if (processHealth is not null) processHealth.Picture = six ? hexaHealth : threeHealth;
         if (healthEmpty is not null) healthEmpty.Picture = six ? hexaHealthEmpty : threeHealthEmpty;
     }

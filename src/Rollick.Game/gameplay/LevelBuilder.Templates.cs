@@ -189,6 +189,9 @@ public static partial class LevelBuilder
         Sprite(o, "fx/star", new Vector2(0.8f), Vector2.Zero, "Default");
     }
 
+    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
+    public const float EXIT_LINE_HEIGHT = 200f;
+
     private static void Finish(GameObject o, Vector2 size, float exit)
     {
         Area(o, size, Vector2.Zero);
@@ -216,9 +219,11 @@ public static partial class LevelBuilder
             confetti.AngularVelocityMax = 360;
             confetti.EndColor = new Color(255, 255, 255, 0);
         }
+        // The exit line reaches far above and below the arch: a hero thrown high over the finish
+        // (a cage's push can send it 12 units up) still crosses it, so finishing never depends on a bounce.
         var line = Child(o, "Exit", new Vector2(exit, 0));
         line.Tag = Constants.TAG_NEXTLEVEL;
-        Area(line, new Vector2(1, size.Y + 4), Vector2.Zero);
+        Area(line, new Vector2(1, EXIT_LINE_HEIGHT), Vector2.Zero);
     }
 
     private static void LooseBox(GameObject o, float edge, float mass)

@@ -16,6 +16,11 @@ public readonly record struct LevelEndFacts(
 /// <summary>The order in which the level-end flow picks the popup shown before the level-complete popup; the first match wins.</summary>
 public static class LevelEndRules
 {
+    public const int MAX_STARS = 3;
+
+    /// <summary>Stars a finished run wins: three for a run without a death, one fewer for each death, never fewer than one.</summary>
+    public static int StarsWon(int deaths) => Math.Clamp(MAX_STARS - deaths, 1, MAX_STARS);
+
     public static LevelEndStep Choose(in LevelEndFacts f)
     {
         if ((f.Level - 10) % 15 == 0 && f.Level >= 10) return LevelEndStep.NewCharacter;

@@ -66,6 +66,17 @@ public sealed partial class PlayerMovement
         checkDie = true;
     }
 
+    /// <summary>Stands up again at <paramref name="at"/> after a death, at rest and in front of the scenery.</summary>
+    public void Revive(Vector2 at)
+    {
+        checkDie = false;
+        hurtPlayer = false;
+        PlaceAt(at);
+        DrawBallOn(Constants.LAYER.PLAYER);
+        SetIdle();
+        timer = 0;
+    }
+
     private void Explode()
     {
         ground?.SetActive(false);

@@ -62,7 +62,7 @@ public sealed partial class UIGameController
 
     private static void OpenLevelComplete(int level, int rewardCoin, int currentKeys)
     {
-        var popup = UILevelCompletePopup.Setup(level, rewardCoin, currentKeys);
+        var popup = UILevelCompletePopup.Setup(level, rewardCoin, currentKeys, GameController.instance?.starsWon ?? LevelEndRules.MAX_STARS);
         if (popup is null) Log.Error("the level-complete popup is missing; the run cannot go on");
         popup?.Show();
     }

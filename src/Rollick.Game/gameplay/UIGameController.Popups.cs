@@ -9,8 +9,8 @@ namespace Rollick.Game.Gameplay;
 
 /// <summary>
 /// The gameplay screen as the popup stack's scene object: the back key with no popup open
-/// pauses; pause, the revive and failure popups, the unlimited-life badge, and the level-end
-/// flow (<see cref="ShowComplete"/>).
+/// pauses; pause, the unlimited-life badge, and the run's dialogs (<see cref="IRunFlow"/>): the
+/// revive and failure popups and the level-end flow (<see cref="ShowComplete"/>).
 /// </summary>
 public sealed partial class UIGameController
 {
@@ -72,6 +72,8 @@ public sealed partial class UIGameController
         Runtime.Time.TimeScale = 0;
         UIPopupRevive.Setup()?.Show();
     }
+
+    void IRunFlow.ShowRevive() => ShowPanelRevive();
 
     public void ShowFail() => PopupFailLevel.Setup()?.Show();
 

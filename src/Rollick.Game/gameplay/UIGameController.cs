@@ -15,7 +15,7 @@ namespace Rollick.Game.Gameplay;
 /// the three on-screen buttons. The on-screen buttons stay see-through until a touch screen is
 /// found or the player presses one of them, unless the player's setting asks for them always.
 /// </summary>
-public sealed partial class UIGameController : BaseScene
+public sealed partial class UIGameController : BaseScene, IRunFlow
 {
     public static UIGameController? instance;
 

@@ -53,12 +53,13 @@ public abstract class VideoPickup : Component
             Collect();
             return;
         }
-        if (RewardedVideo.IsAvailable())
+        var ads = AdsController.Instance;
+        if (ads.IsRewardedVideoAvailable)
         {
             PlayerMovement.instance?.DisableControllPlayer();
             activeObject = true;
             GameAnalytics.LogWatchRewardAds(Scenario, true);
-            RewardedVideo.Show(ShowNotice, rewarded =>
+            ads.ShowRewardedVideo(ShowNotice, rewarded =>
             {
                 if (rewarded)
                 {

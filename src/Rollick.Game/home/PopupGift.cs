@@ -108,6 +108,14 @@ public sealed class PopupGift : BaseBox, IFinishingBox
         Finish();
     }
 
+    /// <summary>The back key takes the gift's own way out: a free gift opens, a video gift is declined; an opening box waits.</summary>
+    public override void OnBackKey()
+    {
+        if (opening) return;
+        if (btnClaim is { GameObject.ActiveSelf: true }) ClaimFreeGift();
+        else BtnNoThanksClick();
+    }
+
     private void Finish()
     {
         var finished = onFinished;

@@ -119,6 +119,12 @@ public abstract class BaseBox : EnhancedComponent
 
     public virtual void DoClose() => GameObject.SetActive(false);
 
+    /// <summary>
+    /// The back key, with this box on top. A plain box closes; a dialog of the level flow overrides
+    /// this with its own way out (its "no thanks", "continue" or "close"), so the run always goes on.
+    /// </summary>
+    public virtual void OnBackKey() => Close();
+
     /// <summary>Closes at the end of the current frame (from a click that other listeners still handle).</summary>
     public void DelayClose()
     {

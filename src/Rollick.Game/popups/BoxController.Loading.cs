@@ -49,11 +49,15 @@ public sealed partial class BoxController
         return box;
     }
 
+    // A closed box is an inactive root of the scene that opened it: it is found and reused, so a
+    // popup reopened is the same popup, with its state and listeners, not another copy.
     private static BaseBox? FindOpenOrLoaded(string path)
     {
         var name = TemplateName(path);
-        var o = GameRuntime.Current.Scenes.Active.Find(name);
-        return o?.GetComponent<BaseBox>();
+        var roots = GameRuntime.Current.Scenes.Active.Roots;
+        for (var i = 0; i < roots.Count; i++)
+            if (roots[i] is { IsDestroyed: false } o && o.Name == name && o.GetComponent<BaseBox>() is { IsDestroyed: false } box) return box;
+        return null;
     }
 
     /// <summary>The root object name of a box template: the last part of its path ("Box/PopupRevive" gives "PopupRevive").</summary>

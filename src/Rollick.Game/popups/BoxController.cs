@@ -7,7 +7,8 @@ namespace Rollick.Game.Popups;
 /// <summary>
 /// The popup stack. It lives for the whole process (its object survives scene loads), keeps the
 /// open boxes newest on top, gives each popup's canvas the drawing order 20, 21, 22 ... from the
-/// bottom up, closes the top box on the back key (Escape, pad B or Back) and, with nothing open,
+/// bottom up, hands the back key (Escape, pad B or Back) to the top box (which closes, or takes its
+/// own way out) and, with nothing open,
 /// hands the back key to the scene's <see cref="BaseScene"/>. A load empties the stack: the old
 /// scene's boxes are destroyed with it.
 /// </summary>
@@ -101,7 +102,7 @@ public sealed partial class BoxController : Singleton<BoxController>
         if (isLoadingShow || isLockEscape) return;
         if (boxStack.Count > 0)
         {
-            boxStack[^1].Close();
+            boxStack[^1].OnBackKey();
             return;
         }
         if (!OpenBoxSave()) OnPressEscapeStackEmpty();

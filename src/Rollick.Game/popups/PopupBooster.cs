@@ -34,9 +34,6 @@ public sealed partial class PopupBooster : BaseBox
     private bool noVideoHealthLogged;
     private bool noVideoDamageLogged;
 
-    public bool HealthTaken { get; private set; }
-    public bool DamageTaken { get; private set; }
-
     public static PopupBooster? Setup()
     {
         instance = BoxController.Load(instance, Constants.AssetPaths.POPUP_BOOSTER);
@@ -124,8 +121,6 @@ public sealed partial class PopupBooster : BaseBox
 
     private void ApplyDoubleHealth()
     {
-        HealthTaken = true;
-        GameData.healthPerLife = 2 * Constants.HEALTH_PER_LIFE;
         RunActions.ApplyDoubleHealth();
         if (btnHealthCoins is not null) btnHealthCoins.Interactable = false;
         if (btnHealthAds is not null) btnHealthAds.Interactable = false;
@@ -133,7 +128,6 @@ public sealed partial class PopupBooster : BaseBox
 
     private void ApplyDoubleDamage()
     {
-        DamageTaken = true;
         RunActions.ApplyDoubleDamage();
         if (btnDamageCoins is not null) btnDamageCoins.Interactable = false;
         if (btnDamageAds is not null) btnDamageAds.Interactable = false;

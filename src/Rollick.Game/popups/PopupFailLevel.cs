@@ -56,6 +56,9 @@ public sealed class PopupFailLevel : BaseBox
         RunActions.BackMap();
     }
 
+    /// <summary>The back key leaves for the map: it needs no life, so the game always goes on.</summary>
+    public override void OnBackKey() => BackMap();
+
     public void ShowShop() => BoxController.ShowByPath(Constants.AssetPaths.SHOP_BOX);
 
     /// <summary>Opens the life refill on top, continuing with <paramref name="onContinue"/> once a life is bought or watched for.</summary>

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.UI;
 using Rollick.Game.Ui;
 
 namespace Rollick.Game.Popups;
@@ -14,8 +15,9 @@ public static partial class PopupTemplates
         box.mainPanel = panel;
         var title = PopupKit.Ribbon(panel, "LEVEL {0}");
         box.placeHolderTextLevel = title.GameObject.AddComponent<PlaceHolderText>();
+        box.stars = new Image[3];
         for (var i = 0; i < 3; i++)
-            PopupKit.Icon(panel, $"Star{i}", "icon/star", new Vector2(-170 + i * 170, i == 1 ? -250 : -225), i == 1 ? 150 : 120);
+            box.stars[i] = PopupKit.Icon(panel, $"Star{i}", "icon/star", new Vector2(-170 + i * 170, i == 1 ? -250 : -225), i == 1 ? 150 : 120);
         PopupKit.Label(panel, "Complete", "COMPLETE!", 64, new Vector2(0, -120), new Vector2(700, 90), PopupStyle.PRIMARY);
 
         // The reward row: the coins earned, large; hidden for a level that pays nothing.

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.UI;
 using Rollick.Game.Foundation;
@@ -15,6 +16,7 @@ public sealed partial class UILevelCompletePopup : BaseBox
 {
     public const float WATCH_ADS_COIN_FACTOR = 1.5f;
     public const string SCENARIO = "popup_level_complete";
+    private static readonly Color DARK_STAR = new(70, 60, 90, 200);
 
     public static UILevelCompletePopup? instance;
 
@@ -24,26 +26,28 @@ public sealed partial class UILevelCompletePopup : BaseBox
     public Button? btnx3Coins;
     public VideoAdLoadingSpinnerController? adLoadingSpinnerController;
     public Transform? coinTarget;
+    /// <summary>The three stars; those the run did not win are shown dark.</summary>
+    public Image[] stars = [];
     public int coinReward;
     public int coinsRewardAds;
-    public int keysCollected;
     private bool noRewardedVideoLogged;
 
-    public static UILevelCompletePopup? Setup(int level, int rewardCoin, int currentKeys)
+    public static UILevelCompletePopup? Setup(int level, int rewardCoin, int currentKeys, int starsWon = 3)
     {
         instance = BoxController.Load(instance, Constants.AssetPaths.LEVEL_COMPLETE_BOX);
         if (instance is null) return null;
-        instance.Fill(level, rewardCoin, currentKeys);
+        // The run's keys were settled by the level-end flow; this popup does not show them.
+        instance.Fill(level, rewardCoin, starsWon);
         return instance;
     }
 
-    private void Fill(int level, int rewardCoin, int currentKeys)
+    private void Fill(int level, int rewardCoin, int starsWon)
     {
         placeHolderTextLevel?.SetString(level);
+        for (var i = 0; i < stars.Length; i++) stars[i].Color = i < starsWon ? Color.White : DARK_STAR;
         txtRewardCoin?.Transform.Parent?.GameObject.SetActive(rewardCoin != 0);
         coinReward = rewardCoin;
         coinsRewardAds = (int)(rewardCoin * WATCH_ADS_COIN_FACTOR);
-        keysCollected = currentKeys;
         if (txtRewardCoin is not null) txtRewardCoin.Value = NumberText.Of(rewardCoin);
         if (txtCoinsRewardCoins is not null) txtCoinsRewardCoins.Value = "+" + NumberText.Of(coinsRewardAds);
         if (btnx3Coins is not null) btnx3Coins.Interactable = true;
@@ -100,6 +104,9 @@ public sealed partial class UILevelCompletePopup : BaseBox
         RunActions.LoadScene(RollickGame.SCENE_HOME);
         Close();
     }
+
+    /// <summary>The back key is "next": the level-end flow always goes on.</summary>
+    public override void OnBackKey() => NextLevelClick();
 
     public void Getx3Coins() =>
         VideoOffer.Offer(SCENARIO, ref noRewardedVideoLogged, adLoadingSpinnerController, null, OnVideoClosed);

@@ -6,18 +6,17 @@ namespace Rollick.Game.Popups;
 
 public sealed partial class UIPopupRevive
 {
-    /// <summary>Continues the run: on a normal level the scene reloads at the revive point; a boss level goes on in place.</summary>
+    /// <summary>Continues the run where it stood: the hero comes back at the last revive point or checkpoint passed.</summary>
     private void Revive(string method)
     {
         Close();
         var level = GameData.LevelUnlock;
         GameData.SetReviveCountLevel(level, GameData.GetReviveCountForLevel(level) + 1);
         GameData.revive = true;
-        GameData.curScoreRevive = RunActions.CurrentScore();
+        GameData.curScoreRevive = RunActions.CurrentScore;
         GameAnalytics.LogRevive(level, GameData.SelectedCharacter, method);
         Runtime.Time.TimeScale = 1;
-        if (RunActions.IsBossLevel()) RunActions.ReviveInPlace();
-        else RunActions.LoadScene(RollickGame.SCENE_GAMEPLAY);
+        RunActions.Revive();
     }
 
     /// <summary>
@@ -36,4 +35,7 @@ public sealed partial class UIPopupRevive
         RunActions.LoadScene(RollickGame.SCENE_GAMEPLAY);
         GameAnalytics.LogLevelStart(level, GameData.SelectedCharacter, SCENARIO, true);
     }
+
+    /// <summary>The back key on the offer is its "No thanks".</summary>
+    public override void OnBackKey() => NoThanksClick();
 }

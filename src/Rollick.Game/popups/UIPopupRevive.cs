@@ -49,9 +49,9 @@ public sealed partial class UIPopupRevive : BaseBox
     {
         if (txtCoinsEarn is not null) txtCoinsEarn.Value = NumberText.Of(GameData.curCoins);
         if (txtCoinPrice is not null) txtCoinPrice.Value = NumberText.Of(coinPrice);
-        var score = RunActions.CurrentScore();
+        var score = RunActions.CurrentScore;
         if (txtScore is not null) txtScore.Value = NumberText.Of(score);
-        var finish = RunActions.FinishScore();
+        var finish = RunActions.FinishScore;
         if (sliderScoreProgress is not null) sliderScoreProgress.FillAmount = finish > 0 ? (float)score / finish : 1f;
     }
 

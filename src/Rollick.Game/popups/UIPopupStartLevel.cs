@@ -39,7 +39,7 @@ public sealed class UIPopupStartLevel : BaseBox
         base.OnEnable();
         Runtime.Time.TimeScale = 0;
         noRewardedVideoLogged = false;
-        hardLevel?.SetActive(RunActions.IsHardLevel());
+        hardLevel?.SetActive(RunActions.IsHardLevel);
     }
 
     public override void Show()
@@ -71,11 +71,14 @@ public sealed class UIPopupStartLevel : BaseBox
         RunActions.RefreshHealth();
     }
 
+    /// <summary>The back key is "play": time never stays stopped behind a closed popup.</summary>
+    public override void OnBackKey() => PlayClick();
+
     public void PlayClick()
     {
         Close();
         Runtime.Time.TimeScale = 1;
         RunActions.RefreshHealth();
-        if (RunActions.IsBossLevel()) PopupBooster.Setup()?.Show();
+        if (RunActions.IsBossLevel) PopupBooster.Setup()?.Show();
     }
 }

@@ -44,11 +44,12 @@ public sealed partial class TryFreeCharacter : Component
     {
         // The hero's ball carries the player tag; its ground sensor (tagged Foot) and anything else does nothing.
         if (!other.GameObject.CompareTag(Constants.TAG_PLAYER) || activeObject) return;
-        if (RewardedVideo.IsAvailable())
+        var ads = AdsController.Instance;
+        if (ads.IsRewardedVideoAvailable)
         {
             PlayerMovement.instance?.DisableControllPlayer();
             activeObject = true;
-            RewardedVideo.Show(OnVideoFailed, OnVideoClosed);
+            ads.ShowRewardedVideo(OnVideoFailed, OnVideoClosed);
         }
         else OnVideoFailed();
         GameAnalytics.LogButtonClick(SCREEN, "try_free_" + resourceDetail);

@@ -50,6 +50,9 @@ public static partial class GameData
     /// <summary>Coins collected in this run.</summary>
     public static int curCoins;
 
+    /// <summary>Deaths in this run; they cost stars at the finish.</summary>
+    public static int curDeaths;
+
     /// <summary>Health points per life: 3, or 6 with the double-health booster.</summary>
     public static int healthPerLife = Constants.HEALTH_PER_LIFE;
 
@@ -71,6 +74,7 @@ public static partial class GameData
         curScoreRevive = 0;
         ForgetRunKeys();
         curCoins = 0;
+        curDeaths = 0;
         healthPerLife = Constants.HEALTH_PER_LIFE;
         maxRealLifes = 4;
         curBoss = 0;

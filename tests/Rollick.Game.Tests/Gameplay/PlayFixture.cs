@@ -10,14 +10,12 @@ namespace Rollick.Game.Tests.Gameplay;
 
 /// <summary>
 /// The game installed in a headless runtime and started straight into a level, as `--level N`
-/// does; stepped frame by frame. The level-flow handlers are put back to their stand-ins after.
+/// does; stepped frame by frame.
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    public PlayFixture(int level, int lives = 3, Action? before = null)
+    public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
         GameData.ResetRunRecord();
         Runtime = new Runtime(new RuntimeSettings
         {
@@ -25,9 +23,10 @@ public sealed class PlayFixture : IDisposable
             WallClock = new ManualWallClock(GameFixture.START_UTC),
             Seed = 1,
             Headless = true,
+            ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content"),
         });
         Host = new HeadlessHost(Runtime, new RunLimits());
-        var launch = new GameLaunch { Level = level };
+        var launch = new GameLaunch { Level = level, Video = video };
         RollickGame.Install(Runtime, launch);
         GameData.Life = lives;
         before?.Invoke();
@@ -68,8 +67,6 @@ public sealed class PlayFixture : IDisposable
 
     public void Dispose()
     {
-        LevelFlow.Reset();
-        RewardedVideo.Reset();
         GameData.ResetRunRecord();
         Runtime.Dispose();
     }

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using Rollick.Game.Gameplay;
+using Rollick.Game.Popups;
+using Rollick.Game.Services;
 using Rollick.Game.State;
 
 namespace Rollick.Game.Tests.Gameplay;
@@ -36,7 +38,7 @@ public sealed class RunRulesTests
     {
         using var play = new PlayFixture(3, lives: 3);
         double? decidedAt = null;
-        LevelFlow.ShowRevive = () => decidedAt = play.GameTime;
+        PlayFixture.Controller.flow = new RecordingFlow { Revive = () => decidedAt = play.GameTime };
 
         play.Teleport(FIRST_POOL, frames: 1);
         play.StepUntil(() => PlayFixture.Hero.checkDie, 2);
@@ -52,8 +54,8 @@ public sealed class RunRulesTests
     public void A_declined_revive_restarts_at_the_checkpoint_with_its_score()
     {
         using var play = new PlayFixture(3, lives: 3);
-        // The run rule alone: decline at once instead of waiting out the revive popup's countdown.
-        LevelFlow.ShowRevive = LevelFlow.DeclineRevive;
+        // Declined at once instead of waiting out the revive popup's countdown.
+        PlayFixture.Controller.flow = new RecordingFlow { Revive = () => UIGameController.instance!.ShowPanelRevive() };
         PlayFixture.Controller.curScore = 70;
         play.Teleport(CHECKPOINT);
         Assert.True(GameData.checkPoint);
@@ -61,6 +63,8 @@ public sealed class RunRulesTests
 
         var before = PlayFixture.Controller;
         play.Teleport(SECOND_POOL, frames: 1);
+        play.StepUntil(() => UIPopupRevive.instance is { IsOpen: true }, 4);
+        UIPopupRevive.instance!.NoThanksClick();
         play.StepUntil(() => GameController.instance is { } c && c != before && PlayFixture.Hero.IsActiveAndEnabled, 5);
         play.Step(2);
 
@@ -69,25 +73,42 @@ public sealed class RunRulesTests
         Assert.Equal(2, GameData.Life);
     }
 
+    // Paid for in coins, the revive used to reload the level exactly as "No thanks" does.
     [Fact]
-    public void A_revive_takes_precedence_over_the_checkpoint()
+    public void A_paid_revive_brings_the_hero_back_at_the_last_revive_point_with_the_run_kept()
     {
-        using var play = new PlayFixture(3, lives: 3);
-        LevelFlow.ShowRevive = LevelFlow.AcceptRevive;
-        PlayFixture.Controller.curScore = 70;
+        using var play = new PlayFixture(3, lives: 3, before: () => GameData.Coins = 1000);
+        var run = PlayFixture.Controller;
+        run.curScore = 70;
         play.Teleport(CHECKPOINT);
         // A revive point passed after the checkpoint, as a CheckRevive marker records it.
         var revivePoint = new Vector2(53, 0.6f);
         GameData.posRevive = revivePoint;
-        PlayFixture.Controller.curScore = 150;
+        run.curScore = 150;
+        GameData.curCoins = 12;
+        GameData.TakeRunKey(GameData.LevelUnlock, 4);
+        run.ApplyDoubleDamage();
 
-        var before = PlayFixture.Controller;
         play.Teleport(SECOND_POOL, frames: 1);
-        play.StepUntil(() => GameController.instance is { } c && c != before && PlayFixture.Hero.IsActiveAndEnabled, 5);
-        play.Step(2);
+        play.StepUntil(() => UIPopupRevive.instance is { IsOpen: true }, 4);
+        var (coins, price) = (GameData.Coins, UIPopupRevive.instance!.coinPrice);
+        UIPopupRevive.instance.ReviveCoinsClick();
+        play.Step(3);
 
-        Assert.Equal(150, PlayFixture.Controller.curScore);
+        Assert.Same(run, GameController.instance);
+        Assert.False(PlayFixture.Hero.checkDie);
+        Assert.False(run.die);
         Assert.InRange(Vector2.Distance(PlayFixture.Hero.Transform.Position, revivePoint), 0, 0.3f);
+        Assert.Equal((150, 12, 1, 2), (run.curScore, GameData.curCoins, GameData.curKey, PlayFixture.Hero.damage));
+        Assert.Equal([4], GameData.RunKeysTaken(GameData.LevelUnlock));
+        Assert.Equal((2, GameData.healthPerLife), (GameData.Life, run.realHealth));
+        Assert.Equal(1, GameData.curDeaths);
+        Assert.Equal(coins - price, GameData.Coins);
+        Assert.Equal(1f, play.Runtime.Time.TimeScale);
+
+        // The run goes on: the hero rolls again.
+        play.StepSeconds(1);
+        Assert.False(PlayFixture.Hero.checkDie);
     }
 
     [Fact]
@@ -145,8 +166,9 @@ public sealed class RunRulesTests
     public void A_second_touch_of_the_finish_pays_nothing()
     {
         using var play = new PlayFixture(1);
-        var completions = new List<(int Level, int Coins)>();
-        LevelFlow.ShowComplete = (level, coins) => completions.Add((level, coins));
+        var flow = new RecordingFlow();
+        PlayFixture.Controller.flow = flow;
+        var completions = flow.Completions;
         var reward = LevelRewardData.Instance!.levelRewards[0].totalCoin;
         var coins = GameData.Coins;
         // Level 1: the finish area spans x 168..170, the exit line stands at x 174. Arriving there
@@ -165,17 +187,51 @@ public sealed class RunRulesTests
         Assert.True(PlayFixture.Hero.complete);
     }
 
+    // Level 1's cage can throw the hero about 12 units up, over the finish arch and its exit line.
+    [Fact]
+    public void A_hero_thrown_high_over_the_finish_still_finishes_the_level()
+    {
+        using var play = new PlayFixture(1);
+        var flow = new RecordingFlow();
+        PlayFixture.Controller.flow = flow;
+        // Rolling right high above the arch, as the cage's push leaves it.
+        play.Teleport(new Vector2(171, 16), frames: 1);
+
+        PlayFixture.Hero.Move(1);
+
+        play.StepUntil(() => flow.Completions.Count == 1, 6);
+        Assert.Equal(2, GameData.LevelUnlock);
+    }
+
+    [Theory]
+    [InlineData(0, -1, 3, true)]
+    [InlineData(1, -1, 2, true)]
+    [InlineData(4, -1, 1, true)]
+    [InlineData(0, 2, 3, true)]
+    [InlineData(1, 3, 3, false)]   // the best is kept, and a 3-star level pays no reward again
+    public void A_finish_records_the_level_s_best_stars(int deaths, int recorded, int kept, bool paid)
+    {
+        using var play = new PlayFixture(1, before: () => { if (recorded >= 0) GameData.SetLevelStars(1, recorded); });
+        PlayFixture.Controller.flow = new RecordingFlow();
+        GameData.curDeaths = deaths;
+        var (coins, stars) = (GameData.Coins, GameData.TotalLevelStar);
+
+        PlayFixture.Controller.FinishLevel();
+
+        Assert.Equal(kept, GameData.GetLevelStars(1));
+        Assert.Equal(stars + kept - Math.Max(0, recorded), GameData.TotalLevelStar);
+        Assert.Equal(paid ? LevelRewardData.Instance!.levelRewards[0].totalCoin : 0, GameData.Coins - coins);
+    }
+
     // The coin switches itself off as it is taken; the coins the video was watched for still come.
     [Fact]
-    public void A_coin_taken_for_a_video_pays_its_coins_half_a_second_later()
+    public void A_coin_taken_for_a_video_pays_its_coins_half_a_second_after_the_video()
     {
-        using var play = new PlayFixture(8);
-        RewardedVideo.IsAvailable = static () => true;
-        RewardedVideo.Show = static (_, closed) => closed(true);
+        using var play = new PlayFixture(8, video: "ready");
+        play.StepUntil(() => AdsController.Instance.IsRewardedVideoAvailable, 5);
         var coins = GameData.Coins;
         // Level 8: a video coin floats at (15.5, 3.4).
         play.Teleport(new Vector2(15.5f, 3.4f));
-        play.StepSeconds(0.7f);
-        Assert.Equal(coins + ScoreObject.VIDEO_COINS, GameData.Coins);
+        play.StepUntil(() => GameData.Coins == coins + ScoreObject.VIDEO_COINS, 15);
     }
 }

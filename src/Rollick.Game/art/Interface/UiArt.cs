@@ -32,6 +32,11 @@ internal static class UiArt
         yield return ("tab_off", () => Picture.Draw(192, 96, c => Tab(c, on: false), slices: new Thickness(40, 40, 40, 20)));
         yield return ("bar_back", () => Picture.Draw(256, 48, BarBack, slices: new Thickness(24, 0, 24, 0)));
         yield return ("bar_fill", () => Picture.Draw(256, 48, BarFill, slices: new Thickness(24, 0, 24, 0)));
+        foreach (var segments in new[] { 3, 6 })
+        {
+            yield return ($"health_back_{segments}", () => Picture.Draw(HEALTH_WIDTH + 12, 48, c => HealthBack(c, segments)));
+            yield return ($"health_fill_{segments}", () => Picture.Draw(HEALTH_WIDTH, 36, c => HealthFill(c, segments)));
+        }
         yield return ("counter", () => Picture.Draw(256, 80, Counter, slices: new Thickness(40, 0, 40, 0)));
     }
 
@@ -142,6 +147,45 @@ internal static class UiArt
         canvas.DrawRoundRect(rect, 16, 16, fill);
         using var shine = Fill(WithAlpha(SKColors.White, 0.45f));
         canvas.DrawRoundRect(new SKRect(18, 12, 238, 20), 4, 4, shine);
+    }
+
+    // The health bar's fill is cut by its fill amount, so each segment ends where a point does:
+    // the gaps sit on the boundaries k/n of the width.
+    private const int HEALTH_WIDTH = 268;
+    private const float HEALTH_GAP = 3f;
+
+    private static void HealthBack(SKCanvas canvas, int segments)
+    {
+        var rect = new SKRect(3, 3, HEALTH_WIDTH + 9, 45);
+        using var fill = Vertical(rect.Top, rect.Bottom, Hex(0x2B2440), Hex(0x4A3F66));
+        RoundRect(canvas, rect, 20, fill, 4);
+        using var slot = Fill(WithAlpha(SKColors.Black, 0.35f));
+        for (var i = 0; i < segments; i++)
+        {
+            var (left, right) = Segment(i, segments);
+            canvas.DrawRoundRect(new SKRect(6 + left, 8, 6 + right, 40), 10, 10, slot);
+        }
+    }
+
+    private static void HealthFill(SKCanvas canvas, int segments)
+    {
+        using var fill = Vertical(2, 34, Hex(0xB6FF6A), Hex(0x3FBF3A));
+        using var ink = Stroke(Hex(0x1F6B1C), 2.5f);
+        using var shine = Fill(WithAlpha(SKColors.White, 0.45f));
+        for (var i = 0; i < segments; i++)
+        {
+            var (left, right) = Segment(i, segments);
+            var rect = new SKRect(left + 1, 3, right - 1, 33);
+            canvas.DrawRoundRect(rect, 10, 10, fill);
+            canvas.DrawRoundRect(rect, 10, 10, ink);
+            canvas.DrawRoundRect(new SKRect(rect.Left + 7, 7, rect.Right - 7, 13), 3, 3, shine);
+        }
+    }
+
+    private static (float Left, float Right) Segment(int i, int segments)
+    {
+        var width = HEALTH_WIDTH / (float)segments;
+        return (i * width + (i == 0 ? 0 : HEALTH_GAP), (i + 1) * width - (i == segments - 1 ? 0 : HEALTH_GAP));
     }
 
     private static void Counter(SKCanvas canvas)

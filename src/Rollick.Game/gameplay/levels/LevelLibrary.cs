@@ -41,13 +41,18 @@ public sealed class LevelLibrary
 
     /// <summary>
     /// Loads level <paramref name="level"/>. A missing file throws <see cref="MissingLevelException"/>
-    /// and a faulty one <see cref="LevelFormatException"/>; both name the file.
+    /// and a faulty one <see cref="LevelFormatException"/>; both name the file. The game plays only
+    /// what the level tool passes: a file that breaks a design rule (<see cref="LevelValidator"/>)
+    /// is as faulty as one that breaks the format.
     /// </summary>
     public LevelFile Load(int level)
     {
         var path = PathOf(level);
         if (!Exists(level)) throw new MissingLevelException(level, path, HighestPlayable);
-        return LevelLoader.Load(path, catalog);
+        var file = LevelLoader.Load(path, catalog);
+        var faults = LevelValidator.Validate(file, catalog);
+        if (faults.Count > 0) throw new LevelFormatException(faults);
+        return file;
     }
 
     /// <summary>The level number of an asset path such as "Level/Level12", or null for anything else.</summary>
