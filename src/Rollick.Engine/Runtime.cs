@@ -157,11 +157,16 @@ public sealed partial class Runtime : IDisposable
         Memory.EndOfFrame();
     }
 
-    /// <summary>The window lost (true) or regained (false) focus; on the way out waits for the store to be written.</summary>
+    /// <summary>
+    /// The window lost (true) or regained (false) focus, or was minimised and brought back: game
+    /// time stands still and the sound goes quiet while away; on the way out waits for the store
+    /// to be written.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Time.Frozen = paused;
         Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
         if (paused) FlushStore();

@@ -231,6 +231,8 @@ public static class Launcher
                 Ready = ready,
                 Screenshots = options.Screenshots,
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
+                Title = "Rollick",
+                Icon = static () => Rollick.Game.Art.GameIcon.Build(128),
             });
             if (DisplayGuard.InvisibleWindow(DisplayGuard.CurrentVideoDriver(), Environment.GetEnvironmentVariable(DisplayGuard.VIDEO_DRIVER_VARIABLE)) is { } invisible)
             {
