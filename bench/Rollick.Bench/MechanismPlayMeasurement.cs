@@ -20,7 +20,7 @@ public static class MechanismPlayMeasurement
         runtime.Scenes.RegisterNamed(Game.Mechanisms.MechanismTour.SCENE, Game.Mechanisms.MechanismTour.Build);
         runtime.Scenes.Load(Game.Mechanisms.MechanismTour.SCENE);
         var route = File.ReadAllText(Path.Combine("tests", "routes", "Mechanisms.input"));
-        var player = new ScriptPlayer(runtime, InputScript.Parse(route), "route");
+        var player = new ScriptPlayer(runtime, InputScript.Parse(route, "route", Game.Foundation.GameInput.ACTIONS), "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         const int second = 60;
         for (var s = 0; s < 30 && !player.Finished; s++)
