@@ -40,13 +40,20 @@ public static class SceneryKinds
         post.OutlineWidth = 0.05f;
         post.SortingLayer = "Background";
         post.SortingOrder = -1;
-        var board = Child(o, "Board", new Vector2(0, 0.6f));
-        Shape(board, new Vector2(2.6f, 0.9f), new Color(200, 150, 90), "Background");
-        var label = Child(board, "Text").AddComponent<TextRenderer>();
-        label.Text = text;
-        label.Size = 0.32f;
-        label.Color = TerrainStyles.INK;
-        label.SortingLayer = "Background";
+        // The board grows to its words: a long hint wraps onto more lines, and the board is as wide
+        // as its longest line, so no text runs past the wood.
+        var lines = SignLayout.Lines(text ?? "");
+        var size = SignLayout.BoardSize(lines);
+        var board = Child(o, "Board", new Vector2(0, 0.6f + (size.Y - SignLayout.MIN_HEIGHT) / 2));
+        Shape(board, size, new Color(200, 150, 90), "Background");
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var label = Child(board, "Text", new Vector2(0, SignLayout.Baseline(i, lines.Count))).AddComponent<TextRenderer>();
+            label.Text = lines[i];
+            label.Size = SignLayout.TEXT_SIZE;
+            label.Color = TerrainStyles.INK;
+            label.SortingLayer = "Background";
+        }
     }
 
     private static void Decor(GameObject o, string kind)
