@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
 using Rollick.Engine.UI;
+using Rollick.Game.Art;
 using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay;
 using Rollick.Game.Ui;
@@ -31,7 +32,9 @@ public sealed class FxAmazingGame : Component
             rect.AnchoredPosition = like.AnchoredPosition;
         }
         var image = banner.AddComponent<Image>();
-        image.Picture = "fx/praise_banner";
+        // A worded banner: the bare "fx/praise_banner" is the blank board the words are painted on.
+        var words = Effects.PraiseWords;
+        image.Picture = $"fx/praise_{words[Runtime.Random.Next(words.Count)]}";
         image.RaycastTarget = false;
         // It slides in from the left to where the praise shows, rests and slides back.
         banner.AddComponent<PlayFxUI>().PlayFx(new Vector2(-PlayFxUI.SLIDE, 0));
