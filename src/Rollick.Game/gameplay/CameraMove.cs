@@ -73,17 +73,12 @@ public sealed class CameraMove : Component
         var hero = player.Position;
         tempPosPlayer = hero;
         x = ClampX(hero.X);
-        if (GameData.checkPoint || GameData.revive)
-        {
-            camTarget = hero;
-            Transform.Position = hero;
-        }
-        else
-        {
-            // A fresh run opens with the start a little below the middle of the view.
-            camTarget = new Vector2(x, hero.Y + START_LIFT);
-            Transform.Position = camTarget;
-        }
+        // A run opens with the hero a little below the middle of the view, inside the scroll limits.
+        // After a checkpoint or a revive the view jumps onto the hero the same way, rather than
+        // gliding from the level start or sinking the hero to the middle (which hides the scenery
+        // behind the ground until the hero next leaves the band).
+        camTarget = new Vector2(x, hero.Y + START_LIFT);
+        Transform.Position = camTarget;
         if (MapLevel.instance is { levelBoss: true })
         {
             SetSolid(posMin);

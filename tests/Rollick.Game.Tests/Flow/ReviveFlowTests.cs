@@ -31,6 +31,27 @@ public sealed class ReviveFlowTests
         Assert.Empty(flow.Popups);
     }
 
+    // The revived view frames the hero as a fresh run does: a little below the middle, so the
+    // scenery behind the ground stays in sight.
+    [Fact]
+    public void After_a_revive_the_view_frames_the_hero_as_at_the_start_of_a_run()
+    {
+        using var flow = new FlowFixture(level: 4, lives: 3, coins: 1000);
+        var camera = CameraMove.instance!;
+        var startLift = camera.Transform.Position.Y - PlayerMovement.instance!.Transform.Position.Y;
+        flow.Die();
+        flow.StepUntil(() => BoxController.Instance.IsOpen(nameof(UIPopupRevive)), what: "the revive offer");
+
+        flow.Click("ReviveCoinsClick");
+        flow.Step(1);
+
+        var hero = PlayerMovement.instance!.Transform.Position;
+        var view = camera.Camera!.ViewRect;
+        Assert.Equal(CameraMove.START_LIFT, startLift, 2);
+        Assert.Equal(CameraMove.START_LIFT, camera.Transform.Position.Y - hero.Y, 1);
+        Assert.True(view.Left >= MapLevel.instance!.posMin!.Position.X - 0.01f, $"view {view} starts left of the level");
+    }
+
     [Fact]
     public void Reviving_for_a_video_continues_the_run_once_the_video_is_watched()
     {
