@@ -25,12 +25,13 @@ public static class LoadingSceneBuilder
         shade.Color = new Color(20, 12, 40, 70);
         shade.RaycastTarget = false;
 
-        var title = Label(root, "Title", new Vector2(960, 330), new Vector2(1400, 260), "ROLLICK", 220, CREAM);
+        // The title and tagline sit high enough that the tagline clears the hero's crest in the backdrop.
+        var title = Label(root, "Title", new Vector2(960, 300), new Vector2(1400, 260), "ROLLICK", 220, CREAM);
         title.Outline = INK;
         title.OutlineWidth = 10;
         title.Shadow = new Color(0, 0, 0, 120);
         title.ShadowOffset = new Vector2(8, 10);
-        var strap = Label(root, "Tagline", new Vector2(960, 500), new Vector2(1400, 80), "Roll, jump and rescue your friends!", 54, GOLD);
+        var strap = Label(root, "Tagline", new Vector2(960, 440), new Vector2(1400, 80), "Roll, jump and rescue your friends!", 54, GOLD);
         strap.Outline = INK;
         strap.OutlineWidth = 5;
 
