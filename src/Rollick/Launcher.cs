@@ -6,6 +6,7 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
+using Rollick.Game.Foundation;
 
 namespace Rollick;
 
@@ -38,7 +39,7 @@ public static class Launcher
                 Console.Out.WriteLine(CommandLine.USAGE);
                 return EXIT_OK;
             }
-            if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
+            if (options.InputPath is not null) script = InputScript.Load(options.InputPath, GameInput.ACTIONS);
         }
         catch (Exception e) when (e is UsageException or ScriptException)
         {

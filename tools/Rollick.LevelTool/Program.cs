@@ -1,7 +1,7 @@
 namespace Rollick.LevelTool;
 
 /// <summary>
-/// rollick-level: checks level files, draws them and tries them with a coarse solver.
+/// rollick-level: checks level files, draws them, tries them with a coarse solver and finds scripted routes through them.
 /// Exit codes: 0 all well, 1 a level has faults, 2 a wrong command line.
 /// </summary>
 public static class Program
@@ -12,6 +12,7 @@ public static class Program
                                                  draw a whole level (or the part from x0 to x1)
                rollick-level solve [level|file]...       check that the finish can be reached (default every level)
                rollick-level catalog                     print the template catalogue as a Markdown table
+               rollick-level route <level> [out.input]   search a scripted route that finishes the level
         """;
 
     public static int Main(string[] args)
@@ -27,6 +28,8 @@ public static class Program
                 ["solve", .. var levels] when levels.Length > 0 => Commands.Solve(levels.Select(LevelDirectory.Resolve).ToList()),
                 ["solve"] => Commands.Solve(LevelDirectory.All(LevelDirectory.Find())),
                 ["catalog"] => Commands.Catalog(),
+                ["route", var level] => RouteFinder.Run(LevelNumber(level), null),
+                ["route", var level, var output] => RouteFinder.Run(LevelNumber(level), output),
                 _ => Usage(),
             };
         }
@@ -41,6 +44,9 @@ public static class Program
         float.TryParse(from, System.Globalization.CultureInfo.InvariantCulture, out var a) && float.TryParse(to, System.Globalization.CultureInfo.InvariantCulture, out var b) && a < b
             ? (a, b)
             : throw new ToolException($"render: '{from} {to}' is not a range of x from left to right");
+
+    private static int LevelNumber(string level) =>
+        int.TryParse(level, out var number) && number > 0 ? number : throw new ToolException($"route: '{level}' is not a level number");
 
     private static int Usage()
     {

@@ -54,8 +54,13 @@ public static partial class Constants
         public const int LAND = 10;
         public const int BOX = 11;
         public const int ENEMY = 15;
+        public const string BACKGROUND = "Background";
         public const string DEFAULT = "Default";
         public const string PLAYER = "Player";
+        public const string FOREGROUND = "Foreground";
+        public const string EFFECTS = "Effects";
+        public const string POPUP = "Popup";
+        public const string OVERLAY = "Overlay";
     }
 
     /// <summary>Scenes by build index.</summary>

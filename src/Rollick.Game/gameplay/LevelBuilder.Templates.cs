@@ -200,6 +200,7 @@ public static partial class LevelBuilder
         for (var i = 0; i < Art.Effects.CONFETTI_COUNT; i++)
         {
             var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
+            confetti.SortingLayer = Constants.LAYER.EFFECTS;
             confetti.Picture = $"fx/confetti_{i}";
             confetti.Burst = 7;
             confetti.Rate = 0;
@@ -247,7 +248,7 @@ public static partial class LevelBuilder
         var ball = friend.AddComponent<CircleCollider>();
         ball.Radius = 0.4f;
         ball.IsTrigger = true;
-        var anim = friend.AddComponent<SkeletonAnimation>();
+        var anim = friend.AddComponent(new SkeletonAnimation(Art.HeroArt.KIND) { SortingLayer = Constants.LAYER.PLAYER });
         anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
         friend.Transform.LocalScale = new Vector2(0.8f);
         var thanks = Child(friend, "Thanks", new Vector2(0, 1));
@@ -281,6 +282,7 @@ public static partial class LevelBuilder
     private static ParticleSystem Splash(GameObject o, string picture, int count, float size, float speedMin, float speedMax)
     {
         var p = o.AddComponent<ParticleSystem>();
+        p.SortingLayer = Constants.LAYER.EFFECTS;
         p.Picture = picture;
         p.Burst = count;
         p.Rate = 0;

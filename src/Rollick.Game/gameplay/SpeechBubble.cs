@@ -21,7 +21,6 @@ public sealed class SpeechBubble : Component
     /// <summary>Where the bubble sits relative to the speaker's centre, in world units.</summary>
     public Vector2 lift = new(0, 1.1f);
 
-    private ShapeRenderer? bubble;
     private TextRenderer? text;
 
     /// <summary>The bubble's size before the object's scale.</summary>
@@ -50,7 +49,6 @@ public sealed class SpeechBubble : Component
         shape.Outline = TerrainStyles.INK;
         shape.OutlineWidth = 0.05f;
         shape.SortingLayer = "Effects";
-        say.bubble = shape;
         var label = LevelBuilder.Child(o, "Text", new Vector2(0, say.Size.Y / 2 - TEXT_SIZE * 0.36f)).AddComponent<TextRenderer>();
         label.Text = line;
         label.Size = TEXT_SIZE;

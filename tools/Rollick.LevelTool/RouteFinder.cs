@@ -7,10 +7,10 @@ using Rollick.Game;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
 
-namespace Rollick.Bench;
+namespace Rollick.LevelTool;
 
 /// <summary>
-/// Writes a scripted route for a level (`route-find N [out.input]`): a greedy search over half-second
+/// Writes a scripted route for a level (`rollick-level route N [out.input]`): a greedy search over half-second
 /// steps (roll right, stand, back off, each with or without jump held), each candidate played from
 /// the start through the real script player and judged by how far right the hero gets alive after a
 /// short look-ahead of hopping right. Headless play is deterministic, so the route it prints finishes
@@ -29,12 +29,10 @@ public static class RouteFinder
 
     private static readonly (int Dir, bool Jump)[] options = [(1, true), (1, false), (0, false), (0, true), (-1, true), (-1, false)];
 
-    public static void Run()
+    public static int Run(int level, string? output)
     {
-        var args = Environment.GetCommandLineArgs();
-        var at = Array.IndexOf(args, "route-find");
-        var level = int.Parse(args[at + 1]);
-        var output = args.Length > at + 2 ? args[at + 2] : null;
+        // Every trial is a whole start of the game; its start-up lines would bury the progress lines.
+        Rollick.Engine.Diagnostics.Log.MinimumConsoleLevel = Rollick.Engine.Diagnostics.LogLevel.Warning;
         var plan = new List<(int Dir, bool Jump)>();
         var best = 0f;
         while (plan.Count * STEP < MAX_SECONDS)
@@ -63,6 +61,7 @@ public static class RouteFinder
         var script = Script(level, plan);
         if (output is null) Console.WriteLine(script);
         else File.WriteAllText(output, script);
+        return 0;
     }
 
     private readonly record struct Outcome(bool Won, float Score);
@@ -72,7 +71,7 @@ public static class RouteFinder
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory() });
         RollickGame.Install(runtime, new GameLaunch { Level = level });
         RollickGame.Start(runtime, new GameLaunch { Level = level });
-        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, plan, withExpect: false)), "route");
+        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, plan, withExpect: false), "route", Rollick.Game.Foundation.GameInput.ACTIONS), "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var frames = (int)(plan.Count * STEP / HeadlessHost.FRAME_SECONDS) + 2;
         var furthest = float.NegativeInfinity;
@@ -96,7 +95,7 @@ public static class RouteFinder
     private static string Script(int level, List<(int Dir, bool Jump)> plan, bool withExpect = true)
     {
         var text = new StringBuilder();
-        if (withExpect) text.AppendLine($"# Level {level}: a route found by `route-find`, half-second steps of rolling and jumping.");
+        if (withExpect) text.AppendLine($"# Level {level}: a route found by `rollick-level route`, half-second steps of rolling and jumping.");
         int dir = 0;
         var jump = false;
         for (var i = 0; i < plan.Count; i++)
