@@ -155,7 +155,7 @@ public sealed class RunRulesTests
         play.Teleport(new Vector2(24, 7.1f), frames: 2);
 
         Assert.Equal(1, GameData.curKey);
-        Assert.Equal([1], PlayFixture.Controller.objectId);
+        Assert.Equal([1], GameData.RunKeysTaken(6));
         Assert.Equal("0", hud.KeyText);
         play.StepSeconds(ScoreObject.FLY_SECONDS - 0.3f);
         Assert.Equal("0", hud.KeyText);
