@@ -48,6 +48,8 @@ public sealed class GameController : Component
     protected override void OnCreated()
     {
         instance = this;
+        // Collision rules belong to the level: whatever the last one changed, this one starts from the game's.
+        GameCollisions.ApplyDefaults(Runtime.Collisions);
         var path = GameData.selectedLevelBonus != 0
             ? $"Level/LevelBonus{GameData.selectedLevelBonus}"
             : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";

@@ -9,10 +9,10 @@ namespace Rollick.Game.Gameplay.Levels;
 /// </summary>
 public static class LevelAssets
 {
-    /// <summary>Registers the provider; returns the builder table the gameplay fills in.</summary>
-    public static LevelObjectBuilders Register(AssetRegistry assets, LevelObjectBuilders? builders = null)
+    /// <summary>Registers the provider building with <paramref name="kinds"/> (a fresh standard set when null), which it returns.</summary>
+    public static LevelKinds Register(AssetRegistry assets, LevelKinds? kinds = null)
     {
-        var table = builders ?? new LevelObjectBuilders();
+        var table = kinds ?? LevelKinds.CreateStandard();
         var library = LevelLibrary.InContent(assets.ContentRoot);
         assets.RegisterProvider("Level/", path =>
         {

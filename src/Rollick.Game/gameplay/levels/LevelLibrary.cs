@@ -50,6 +50,14 @@ public sealed class LevelLibrary
         return LevelLoader.Load(path, catalog);
     }
 
+    /// <summary>The level number of a file named Level&lt;N&gt;.json, or null for any other name.</summary>
+    public static int? NumberOfFile(string fileName)
+    {
+        var name = System.IO.Path.GetFileNameWithoutExtension(fileName);
+        return System.IO.Path.GetExtension(fileName) == ".json" && name.StartsWith("Level", StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, null, out var n) && n >= 1 ? n : null;
+    }
+
     /// <summary>The level number of an asset path such as "Level/Level12", or null for anything else.</summary>
     public static int? NumberOfAsset(string assetPath) =>
         assetPath.StartsWith(ASSET_PREFIX, StringComparison.Ordinal) && int.TryParse(assetPath.AsSpan(ASSET_PREFIX.Length), out var n) && n >= 1 ? n : null;

@@ -5,8 +5,8 @@ namespace Rollick.Game.Gameplay.Levels;
 /// <summary>
 /// A coarse check that a level can be played through: footholds every half unit along the tops of
 /// the terrain and the loose boxes, linked by rolling, by dropping off and by the hero's jump arc
-/// (gravity 9.81, jump speed 8, air speed 6.4, with a small margin), blocked by solid terrain and by
-/// spikes and water on the way. It catches impossible gaps and buried pickups; it does not model
+/// (gravity 9.81, jump speed 8, air speed 6.4, with a small margin), and by riding moving platforms
+/// and lifts from stop to stop, blocked by solid terrain and by spikes and water on the way. It catches impossible gaps and buried pickups; it does not model
 /// pushing boxes, knock-back or timing.
 /// </summary>
 public static partial class LevelSolver
@@ -33,8 +33,8 @@ public static partial class LevelSolver
             if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
         var grid = new LevelGrid(level, hazards, bodies);
-        var footholds = Footholds(level, catalog, grid);
-        var search = new Search(grid, footholds);
+        var footholds = Footholds(level, catalog, grid, out var rides);
+        var search = new Search(grid, footholds, rides);
         search.Run(level.PosStartPlayer);
 
         var issues = new List<LevelIssue>();
@@ -104,7 +104,7 @@ public static partial class LevelSolver
     }
 
     /// <summary>Where the hero's centre can rest: half a unit above every standable side, wherever there is room for the ball and no hazard.</summary>
-    private static List<Vector2> Footholds(LevelFile level, LevelTemplateCatalog catalog, LevelGrid grid)
+    private static List<Vector2> Footholds(LevelFile level, LevelTemplateCatalog catalog, LevelGrid grid, out List<Ride> rides)
     {
         var tops = new List<(Vector2 A, Vector2 B)>();
         foreach (var piece in level.Terrain)
@@ -123,6 +123,7 @@ public static partial class LevelSolver
             var template = catalog.Get(node.Template);
             if (template.Role == TemplateRole.Body) tops.AddRange(BoxTops(level, grid, node.WorldPosition, template.SizeOf(node)));
         }
+        rides = Rides(level, catalog, tops);
 
         var footholds = new List<Vector2>();
         foreach (var (a, b) in tops)

@@ -1,0 +1,15 @@
+using Rollick.Game.Gameplay.Levels;
+
+namespace Rollick.Game.Enemies;
+
+/// <summary>
+/// The level kinds of this folder (creatures the hero stomps and that fight back), in catalogue order. Each kind
+/// registers its catalogue entry and its builder side by side from its own file; a new kind joins
+/// this list (see docs/gameplay.md, "Adding a kind of level object").
+/// </summary>
+public static class EnemyKinds
+{
+    public static void Register(LevelKinds kinds)
+    {
+    }
+}
