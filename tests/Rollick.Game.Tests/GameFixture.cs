@@ -71,8 +71,6 @@ public sealed class GameFixture : IDisposable
     // What binding the game to a runtime does not put back itself (GameData.Bind clears the run record).
     private static void ResetStatics()
     {
-        Game.Gameplay.LevelFlow.Reset();
-        Game.Gameplay.RewardedVideo.Reset();
         Game.Services.LocalNotificationService.Reset();
         Game.Services.LocalNotificationService.UseDesktop = false;
     }

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
 using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay.Levels;
 using static Rollick.Game.Gameplay.LevelBuilder;
 using C = Rollick.Game.Gameplay.Levels.LevelTemplateCatalog;
