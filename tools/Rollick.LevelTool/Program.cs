@@ -12,7 +12,15 @@ public static class Program
                                                  draw a whole level (or the part from x0 to x1)
                rollick-level solve [level|file]...       check that the finish can be reached (default every level)
                rollick-level catalog                     print the template catalogue as a Markdown table
-               rollick-level route <level> [out.input]   search a scripted route that finishes the level
+               rollick-level route <level|file> [--stale] [--hint x,y|node]... [--step S] [out.input]
+                                                 find a route that finishes the level (default: write tests/routes/<name>.input)
+               rollick-level fragility <level|file> [route.input]
+                                                 replay the route 20 times with triggers and moments moved; print the share that finish
+               rollick-level prove <level|file>          the route finishes the level and meets its world's fragility
+               rollick-level retrigger <level|file> [out.input]
+                                                 rewrite a timed route with positional triggers
+               rollick-level stitch <theme> <piece>... <out.json>
+                                                 assemble a level file from set pieces (`stitch pieces` lists them)
         """;
 
     public static int Main(string[] args)
@@ -28,8 +36,14 @@ public static class Program
                 ["solve", .. var levels] when levels.Length > 0 => Commands.Solve(levels.Select(LevelDirectory.Resolve).ToList()),
                 ["solve"] => Commands.Solve(LevelDirectory.All(LevelDirectory.Find())),
                 ["catalog"] => Commands.Catalog(),
-                ["route", var level] => RouteFinder.Run(LevelNumber(level), null),
-                ["route", var level, var output] => RouteFinder.Run(LevelNumber(level), output),
+                ["route", var level, .. var options] => Routes.RouteFinder.Run(level, Routes.RouteOptions.Parse(options)),
+                ["fragility", var level] => Routes.RouteCommands.Fragility(level, null),
+                ["fragility", var level, var route] => Routes.RouteCommands.Fragility(level, route),
+                ["prove", var level] => Routes.RouteCommands.Prove(level),
+                ["retrigger", var level] => Routes.RouteCommands.Retrigger(level, null),
+                ["retrigger", var level, var output] => Routes.RouteCommands.Retrigger(level, output),
+                ["stitch", "pieces"] => Pieces.StitchCommand.List(),
+                ["stitch", var theme, .. var rest] when rest.Length >= 2 => Pieces.StitchCommand.Run(theme, rest[..^1], rest[^1]),
                 _ => Usage(),
             };
         }
@@ -44,9 +58,6 @@ public static class Program
         float.TryParse(from, System.Globalization.CultureInfo.InvariantCulture, out var a) && float.TryParse(to, System.Globalization.CultureInfo.InvariantCulture, out var b) && a < b
             ? (a, b)
             : throw new ToolException($"render: '{from} {to}' is not a range of x from left to right");
-
-    private static int LevelNumber(string level) =>
-        int.TryParse(level, out var number) && number > 0 ? number : throw new ToolException($"route: '{level}' is not a level number");
 
     private static int Usage()
     {
