@@ -17,6 +17,7 @@ public static class Program
                rollick-level fragility <level|file> [route.input]
                                                  replay the route 20 times with triggers and moments moved; print the share that finish
                rollick-level prove <level|file>          the route finishes the level and meets its world's fragility
+               rollick-level tune <level|file> [route.input]   move each trigger to the middle of what works
                rollick-level retrigger <level|file> [out.input]
                                                  rewrite a timed route with positional triggers
                rollick-level stitch <theme> <piece>... <out.json>
@@ -39,6 +40,8 @@ public static class Program
                 ["route", var level, .. var options] => Routes.RouteFinder.Run(level, Routes.RouteOptions.Parse(options)),
                 ["fragility", var level] => Routes.RouteCommands.Fragility(level, null),
                 ["fragility", var level, var route] => Routes.RouteCommands.Fragility(level, route),
+                ["tune", var level] => Routes.RouteCommands.Tune(level, null),
+                ["tune", var level, var route] => Routes.RouteCommands.Tune(level, route),
                 ["prove", var level] => Routes.RouteCommands.Prove(level),
                 ["retrigger", var level] => Routes.RouteCommands.Retrigger(level, null),
                 ["retrigger", var level, var output] => Routes.RouteCommands.Retrigger(level, output),

@@ -20,6 +20,9 @@ public static class Fragility
 
     public sealed record Result(bool RouteFinishes, double RouteSeconds, int Finished, int Replays)
     {
+        /// <summary>Where each replay that did not finish ended, and how.</summary>
+        public IReadOnlyList<string> Failures { get; init; } = [];
+
         public double Share => Replays == 0 ? 0 : (double)Finished / Replays;
     }
 
@@ -29,9 +32,14 @@ public static class Fragility
         if (!straight.Finished) return new Result(false, straight.GameSeconds, 0, replays);
         var cap = (float)straight.GameSeconds + SLACK_SECONDS;
         var finished = 0;
+        var failures = new List<string>();
         for (var seed = 1; seed <= replays; seed++)
-            if (RoutePlayer.Play(level, Jitter(route, new Random(seed)), cap).Finished) finished++;
-        return new Result(true, straight.GameSeconds, finished, replays);
+        {
+            var replay = RoutePlayer.Play(level, Jitter(route, new Random(seed)), cap);
+            if (replay.Finished) finished++;
+            else failures.Add($"seed {seed}: {(replay.Died ? "died" : replay.Stopped ?? "stopped")} at x {replay.End.X:0.0}, y {replay.End.Y:0.0} after {replay.GameSeconds:0.0} s");
+        }
+        return new Result(true, straight.GameSeconds, finished, replays) { Failures = failures };
     }
 
     /// <summary>

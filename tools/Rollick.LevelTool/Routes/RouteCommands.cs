@@ -22,6 +22,7 @@ public static class RouteCommands
             return 1;
         }
         Console.WriteLine($"{level.Name}: fragility {Share(result.Share)} ({result.Finished} of {result.Replays} finish), route {result.RouteSeconds:0.0} s");
+        foreach (var failure in result.Failures) Console.WriteLine($"  {failure}");
         return 0;
     }
 
@@ -36,10 +37,17 @@ public static class RouteCommands
             return 1;
         }
         var figure = Figures.For(level);
-        var result = Routes.Fragility.Measure(level, RouteScript.Load(level.RoutePath), MAX_SECONDS);
+        var route = RouteScript.Load(level.RoutePath);
+        var result = Routes.Fragility.Measure(level, route, MAX_SECONDS);
         if (!result.RouteFinishes)
         {
             Console.WriteLine($"{level.Name}: its route does not finish it");
+            return 1;
+        }
+        var hints = level.Level.Route;
+        if (hints.Count > 0 && new RouteGuide(level.Level, hints).Measure(RoutePlayer.Play(level, route, MAX_SECONDS).Path).Leg < hints.Count)
+        {
+            Console.WriteLine($"{level.Name}: its route finishes without passing its hints ({string.Join(", ", hints)})");
             return 1;
         }
         var ok = result.Share + 1e-9 >= figure;
@@ -59,6 +67,24 @@ public static class RouteCommands
         var text = RouteScript.Write(rewritten, $"{level.Name}: a route with triggers where the hero's place matters", level.Number);
         if (output is null) Console.Write(text);
         else File.WriteAllText(output, text);
+        return 0;
+    }
+
+    /// <summary>`tune N [route]`: the route with each trigger moved to the middle of the values that still finish; written back in place.</summary>
+    public static int Tune(string argument, string? routeFile)
+    {
+        Quiet();
+        using var level = RouteLevel.Open(argument);
+        var path = routeFile ?? level.RoutePath;
+        var route = RouteScript.Load(path).Where(e => e.Command != Rollick.Engine.Input.ScriptCommand.Expect).ToList();
+        var before = Routes.Fragility.Measure(level, route, MAX_SECONDS);
+        var tuned = RouteTuner.Centre(level, route, MAX_SECONDS);
+        var tunedShare = Routes.Fragility.Measure(level, tuned, MAX_SECONDS).Share;
+        if (tunedShare < Figures.For(level)) tuned = RouteTuner.Centre(level, tunedShare >= before.Share ? tuned : route, MAX_SECONDS, passes: 1, jittered: 3);
+        var after = Routes.Fragility.Measure(level, tuned, MAX_SECONDS);
+        Console.WriteLine($"{level.Name}: fragility {Share(before.Share)} before, {Share(after.Share)} after tuning");
+        if (after.RouteFinishes && after.Share >= before.Share)
+            File.WriteAllText(path, RouteScript.Write(tuned, $"{level.Name}: a route with triggers where the hero's place matters, tuned; fragility {Share(after.Share)}", level.Number));
         return 0;
     }
 

@@ -9,7 +9,8 @@ namespace Rollick.LevelTool.Routes;
 /// from the start in the real headless game with a short look-ahead of hopping the way the guide
 /// goes, and judged by its progress along the <see cref="RouteGuide"/>, the boss health it took,
 /// the health it lost. It searches with a few step lengths and look-aheads, rewrites each route
-/// it finds with positional triggers, and keeps the one with the best fragility.
+/// it finds with positional triggers, centres each trigger in the values that still finish
+/// (<see cref="RouteTuner"/>), and keeps the route with the best fragility.
 /// </summary>
 public static class RouteFinder
 {
@@ -41,7 +42,7 @@ public static class RouteFinder
             var timed = RouteScript.Timed(plan);
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
-            var route = RouteTriggers.Rewrite(timed, played);
+            var route = RouteTuner.Centre(level, RouteTriggers.Rewrite(timed, played), options.GameSeconds);
             var share = Fragility.Measure(level, route, options.GameSeconds).Share;
             Console.Error.WriteLine($"{level.Name}: a route with {step} s steps finishes in {played.GameSeconds:0.0} s, fragility {RouteCommands.Share(share)}");
             if (best is null || share > best.Value.Share) best = (route, share);
