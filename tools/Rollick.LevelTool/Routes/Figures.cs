@@ -2,7 +2,7 @@ namespace Rollick.LevelTool.Routes;
 
 /// <summary>
 /// The fragility a level's route must reach, by world (10 levels a world): 0.8 in worlds 1 and 2,
-/// 0.6 in 3 and 4, 0.4 beyond; a level whose `notes` say `[hard]` needs half its world's figure.
+/// 0.6 in 3 and 4, 0.4 beyond; a level marked hard (`hardLevel`) needs half its world's figure.
 /// Files that are not shipped levels play as level 1, so they need the world-1 figure.
 /// </summary>
 public static class Figures
@@ -14,5 +14,5 @@ public static class Figures
         return IsHard(level) ? figure / 2 : figure;
     }
 
-    private static bool IsHard(RouteLevel level) => level.Level.Notes.Contains("[hard]", StringComparison.OrdinalIgnoreCase);
+    private static bool IsHard(RouteLevel level) => level.Level.HardLevel;
 }
