@@ -6,8 +6,8 @@ namespace Rollick.LevelTool.Routes;
 /// <summary>
 /// Finds a route through a level (`rollick-level route N`): a greedy search over steps of held
 /// moves (roll right, roll left, wait, each with or without jump held), each candidate played
-/// from the start in the real headless game with a short look-ahead of hopping the way the guide
-/// goes, and judged by its progress along the <see cref="RouteGuide"/>, the boss health it took,
+/// from the start in the real headless game with a short look-ahead (hopping the way the guide
+/// goes, or standing still), and judged by its progress along the <see cref="RouteGuide"/>, the boss health it took,
 /// the health it lost. It searches with a few step lengths and look-aheads, rewrites each route
 /// it finds with positional triggers, centres each trigger in the values that still finish
 /// (<see cref="RouteTuner"/>), and keeps the route with the best fragility.
@@ -75,22 +75,27 @@ public static class RouteFinder
             foreach (var (dir, jump) in MOVES)
             {
                 var trial = new List<RouteStep>(plan) { new(dir, jump, frames) };
-                var look = new List<RouteStep>(trial);
-                for (var i = 0; i < ahead; i++) look.Add(new RouteStep(heading, true, frames));
-                var played = RoutePlayer.Play(level, RouteScript.Timed(look), (look.Count * frames + 12) * RouteScript.FRAME);
-                if (played.Finished)
+                // Two look-aheads: hopping the way the guide goes, and standing still (riding a
+                // lift or a platform, waiting out a laser); the better counts.
+                foreach (var (lookDir, lookJump) in new[] { (heading, true), (0, false) })
                 {
-                    plan.AddRange(look.Skip(plan.Count));
-                    return plan;
-                }
-                var at = Math.Min(played.Path.Count - 1, (trial.Count * frames) + (int)(RouteScript.START / RouteScript.FRAME));
-                var (progress, leg) = guide.Measure(played.Path);
-                var score = progress + BOSS_GAIN * played.BossDamage - HEALTH_COST * played.HealthLost - (played.Died ? DEATH_COST : 0);
-                if (score > chosenScore)
-                {
-                    chosenScore = score;
-                    chosen = trial[^1];
-                    chosenHeading = at >= 0 && !float.IsNaN(played.Path[at].X) ? guide.Heading(leg, played.Path[at]) : heading;
+                    var look = new List<RouteStep>(trial);
+                    for (var i = 0; i < ahead; i++) look.Add(new RouteStep(lookDir, lookJump, frames));
+                    var played = RoutePlayer.Play(level, RouteScript.Timed(look), (look.Count * frames + 12) * RouteScript.FRAME);
+                    if (played.Finished)
+                    {
+                        plan.AddRange(look.Skip(plan.Count));
+                        return plan;
+                    }
+                    var at = Math.Min(played.Path.Count - 1, (trial.Count * frames) + (int)(RouteScript.START / RouteScript.FRAME));
+                    var (progress, leg) = guide.Measure(played.Path);
+                    var score = progress + BOSS_GAIN * played.BossDamage - HEALTH_COST * played.HealthLost - (played.Died ? DEATH_COST : 0);
+                    if (score > chosenScore)
+                    {
+                        chosenScore = score;
+                        chosen = trial[^1];
+                        chosenHeading = at >= 0 && !float.IsNaN(played.Path[at].X) ? guide.Heading(leg, played.Path[at]) : heading;
+                    }
                 }
             }
             plan.Add(chosen!.Value);
