@@ -33,7 +33,7 @@ public static class RouteFinder
         var guide = new RouteGuide(level.Level, level.Level.Route.Concat(options.Hints));
         var clock = Stopwatch.StartNew();
         var figure = Figures.For(level);
-        (List<ScriptEvent> Route, double Share)? best = null;
+        (List<ScriptEvent> Route, double Share, double Seconds)? best = null;
         foreach (var (step, lookAhead) in new[] { (options.Step, 2.5f), (options.Step / 2, 2f), (options.Step, 1.5f), (options.Step / 2, 3f) })
         {
             if (clock.Elapsed.TotalSeconds > options.RealSeconds) break;
@@ -43,9 +43,10 @@ public static class RouteFinder
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
             var route = RouteTuner.Centre(level, RouteTriggers.Rewrite(timed, played), options.GameSeconds);
-            var share = Fragility.Measure(level, route, options.GameSeconds).Share;
+            var measured = Fragility.Measure(level, route, options.GameSeconds);
+            var share = measured.Share;
             Console.Error.WriteLine($"{level.Name}: a route with {step} s steps finishes in {played.GameSeconds:0.0} s, fragility {RouteCommands.Share(share)}");
-            if (best is null || share > best.Value.Share) best = (route, share);
+            if (best is null || share > best.Value.Share) best = (route, share, measured.RouteSeconds);
             if (share >= figure) break;
         }
         if (best is not { } found)
@@ -54,7 +55,7 @@ public static class RouteFinder
             return 1;
         }
         File.WriteAllText(output, RouteScript.Write(found.Route,
-            $"{level.Name}: a route found by `rollick-level route`, fragility {RouteCommands.Share(found.Share)}.\nTriggers where the hero's place matters; waits where time does.", level.Number));
+            $"{level.Name}: a route found by `rollick-level route`, fragility {RouteCommands.Share(found.Share)}.\nTriggers where the hero's place matters; waits where time does.", level.Number, found.Seconds));
         Console.Error.WriteLine($"wrote {output}");
         return found.Share >= figure ? 0 : 1;
     }
