@@ -157,11 +157,16 @@ public sealed partial class Runtime : IDisposable
         Memory.EndOfFrame();
     }
 
-    /// <summary>The window lost (true) or regained (false) focus; on the way out waits for the store to be written.</summary>
+    /// <summary>
+    /// The window lost (true) or regained (false) focus, or was minimised and brought back: game
+    /// time stands still and the sound goes quiet while away; on the way out waits for the store
+    /// to be written.
+    /// </summary>
     public void SetPaused(bool paused)
     {
         if (IsPaused == paused) return;
         IsPaused = paused;
+        Time.Frozen = paused;
         Audio.Away = paused;
         Scenes.ForEachLoaded(s => s.BroadcastPause(paused));
         if (paused) FlushStore();
@@ -212,6 +217,19 @@ public sealed partial class Runtime : IDisposable
         {
             ReportError($"{hook} of {c}", e);
         }
+    }
+
+    /// <summary>
+    /// Raised at the end of the frame for every component that was destroyed, after its destroy
+    /// hook, and also for components of a destroyed tree that never came in (and so had no hooks).
+    /// </summary>
+    public event Action<Component>? ComponentDestroyed;
+
+    internal void Destroyed(Component c)
+    {
+        if (ComponentDestroyed is not { } handlers) return;
+        try { handlers(c); }
+        catch (Exception e) { ReportError($"the destruction of {c}", e); }
     }
 
     internal void InvokePause(Component c, bool paused)

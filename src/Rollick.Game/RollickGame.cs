@@ -27,6 +27,7 @@ public static class RollickGame
         DataAssets.Register(runtime);
         GameContent.Install(runtime);
         DataAssets.LoadAll(runtime);
+        DataAssets.CheckPictures(runtime);
         GameStateReport.Register(runtime);
         // The stand-in services are ready at once, so screens built without a start (tests, tools)
         // see them up; the services start-up runs the same steps in their order when the game starts.

@@ -12,7 +12,7 @@ public static class CommandLine
           --headless                  no window: run the simulation as fast as it can
           --frames N                  stop after N frames
           --seconds S                 stop after S seconds of game time
-          --level N                   start straight into level N
+          --level N                   start straight into level N (1 to 134)
           --input FILE                play scripted input
           --screenshot FILE[@SECONDS] save a PNG at that moment of game time, or at the end (windowed only; repeatable)
           --report FILE               write the game's state as JSON when the run stops
@@ -40,14 +40,14 @@ public static class CommandLine
             }
             o = arg switch
             {
-                "--data-dir" => o with { DataDir = Value() },
+                "--data-dir" => o with { DataDir = NonEmpty(arg, Value()) },
                 "--headless" => o with { Headless = true },
                 "--frames" => o with { Frames = PositiveLong(arg, Value()) },
                 "--seconds" => o with { Seconds = PositiveSeconds(arg, Value()) },
-                "--level" => o with { Level = PositiveInt(arg, Value()) },
-                "--input" => o with { InputPath = Value() },
+                "--level" => o with { Level = LevelNumber(arg, Value()) },
+                "--input" => o with { InputPath = NonEmpty(arg, Value()) },
                 "--screenshot" => WithScreenshot(o, arg, Value()),
-                "--report" => o with { ReportPath = Value() },
+                "--report" => o with { ReportPath = NonEmpty(arg, Value()) },
                 "--seed" => o with { Seed = Int(arg, Value()) },
                 "--scene" => o with { Scene = Value() },
                 "--video" => WithVideo(o, arg, Value()),
@@ -65,6 +65,37 @@ public static class CommandLine
         if (o.Headless && o.FullScreen == true)
             throw new UsageException("--fullscreen needs a window");
         return o;
+    }
+
+    /// <summary>
+    /// The checks that need the file system, made before anything is opened: the data folder must
+    /// be a folder that can be made, and the report must be a file.
+    /// </summary>
+    public static void CheckPaths(LaunchOptions o, string dataFolder)
+    {
+        if (o.ReportPath is { } report && (Directory.Exists(report) || Path.EndsInDirectorySeparator(report)))
+            throw new UsageException($"--report '{report}' is a folder; name the file to write");
+        var named = o.DataDir is null ? $"the data folder '{dataFolder}'" : $"--data-dir '{o.DataDir}'";
+        if (File.Exists(dataFolder)) throw new UsageException($"{named} is a file, not a folder");
+        try
+        {
+            Directory.CreateDirectory(dataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            throw new UsageException($"{named} cannot be made: {e.Message}");
+        }
+    }
+
+    private static string NonEmpty(string arg, string value) =>
+        value.Trim().Length > 0 ? value : throw new UsageException($"{arg} needs a value, not an empty one");
+
+    private static int LevelNumber(string arg, string value)
+    {
+        var n = Int(arg, value);
+        return n is >= 1 and <= Rollick.Game.Foundation.Constants.MAX_LEVEL
+            ? n
+            : throw new UsageException($"{arg} '{value}' must be a level from 1 to {Rollick.Game.Foundation.Constants.MAX_LEVEL}");
     }
 
     private static LaunchOptions WithScreenshot(LaunchOptions o, string arg, string value)
@@ -110,12 +141,6 @@ public static class CommandLine
 
     private static int Int(string arg, string value) =>
         int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : throw new UsageException($"{arg} '{value}' is not a whole number");
-
-    private static int PositiveInt(string arg, string value)
-    {
-        var n = Int(arg, value);
-        return n > 0 ? n : throw new UsageException($"{arg} '{value}' must be 1 or more");
-    }
 
     private static long PositiveLong(string arg, string value) =>
         long.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0 ? n : throw new UsageException($"{arg} '{value}' must be a whole number of 1 or more");

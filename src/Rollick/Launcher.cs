@@ -7,6 +7,7 @@ using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
 using Rollick.Game.Foundation;
+using Rollick.Game.State;
 
 namespace Rollick;
 
@@ -14,8 +15,9 @@ namespace Rollick;
 /// One run of the game from a command line: data folder, log, store, runtime, the game, the
 /// scripted input, the host, the report. Tests call it in-process for headless runs.
 /// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error, a failed save),
-/// 2 a bad command line or input script, 3 no usable graphics device, 70 a crash, 128 + the
-/// signal's number when SIGINT or SIGTERM stopped it (the report is written first).
+/// 2 a bad command line or input script, 3 no window could be shown (no display, an invisible
+/// fallback window, no usable graphics device), 65 a data file of the game that it cannot use,
+/// 70 a crash, 128 + the signal's number when SIGINT or SIGTERM stopped it (the report is written first).
 /// </summary>
 public static class Launcher
 {
@@ -23,12 +25,14 @@ public static class Launcher
     public const int EXIT_RUN_FAILED = 1;
     public const int EXIT_USAGE = 2;
     public const int EXIT_NO_GRAPHICS = 3;
+    public const int EXIT_BAD_CONTENT = 65;
     public const int EXIT_CRASH = 70;
 
     /// <summary>A headless run with no limit and no script stops after this much game time.</summary>
     public const double DEFAULT_HEADLESS_SECONDS = 60;
 
-    public static int Run(IReadOnlyList<string> args, IWallClock? wallClock = null)
+    /// <param name="contentRoot">Tests: the data files to play with instead of those beside the executable.</param>
+    public static int Run(IReadOnlyList<string> args, IWallClock? wallClock = null, string? contentRoot = null)
     {
         LaunchOptions options;
         IReadOnlyList<ScriptEvent>? script = null;
@@ -41,6 +45,12 @@ public static class Launcher
                 return EXIT_OK;
             }
             if (options.InputPath is not null) script = InputScript.Load(options.InputPath, GameInput.ACTIONS);
+            CommandLine.CheckPaths(options, DataFolder.Resolve(options.DataDir));
+            if (!options.Headless && DisplayGuard.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
+            {
+                Console.Error.WriteLine($"rollick: {missing}");
+                return EXIT_NO_GRAPHICS;
+            }
         }
         catch (Exception e) when (e is UsageException or ScriptException)
         {
@@ -52,12 +62,20 @@ public static class Launcher
         var dataFolder = DataFolder.Resolve(options.DataDir);
         try
         {
-            return RunWith(options, script, dataFolder, wallClock);
+            return RunWith(options, script, dataFolder, wallClock, contentRoot);
         }
         catch (UsageException e)
         {
             Console.Error.WriteLine($"rollick: {e.Message}");
             return EXIT_USAGE;
+        }
+        catch (DataException e)
+        {
+            // A table the game ships with is damaged: the file, the value and why, not a crash report.
+            var file = Path.Combine(contentRoot ?? RuntimeSettings.DEFAULT_CONTENT_ROOT, e.File);
+            Console.Error.WriteLine($"rollick: the game's data file {file} cannot be used: {e.JsonPath}: {e.Reason}");
+            Log.Debug($"stopping with exit code {EXIT_BAD_CONTENT}: a data file cannot be used");
+            return EXIT_BAD_CONTENT;
         }
         catch (Exception e)
         {
@@ -72,7 +90,7 @@ public static class Launcher
         }
     }
 
-    private static int RunWith(LaunchOptions options, IReadOnlyList<ScriptEvent>? script, string dataFolder, IWallClock? wallClock)
+    private static int RunWith(LaunchOptions options, IReadOnlyList<ScriptEvent>? script, string dataFolder, IWallClock? wallClock, string? contentRoot)
     {
         Directory.CreateDirectory(dataFolder);
         Log.OpenFile(Path.Combine(dataFolder, "rollick.log"));
@@ -86,6 +104,7 @@ public static class Launcher
             DataFolder = dataFolder,
             Store = store,
             WallClock = clock ?? wallClock,
+            ContentRoot = contentRoot ?? RuntimeSettings.DEFAULT_CONTENT_ROOT,
             Seed = options.Seed ?? Environment.TickCount,
             Headless = options.Headless,
         });
@@ -196,6 +215,14 @@ public static class Launcher
 
     private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store, bool fullScreen, Func<bool> ready, Task putIn)
     {
+        // Xlib would end the process on the first X error; noted instead, a refused GL context
+        // surfaces as the graphics device's failure below, with the display's word added to it.
+        string? xError = null;
+        DisplayGuard.OnXError(error =>
+        {
+            xError ??= error;
+            Log.Debug($"display: {error}");
+        });
         try
         {
             runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
@@ -205,18 +232,21 @@ public static class Launcher
                 Ready = ready,
                 Screenshots = options.Screenshots,
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
+                Title = "Rollick",
+                Icon = static () => Rollick.Game.Art.GameIcon.Build(128),
             });
+            if (DisplayGuard.InvisibleWindow(DisplayGuard.CurrentVideoDriver(), Environment.GetEnvironmentVariable(DisplayGuard.VIDEO_DRIVER_VARIABLE)) is { } invisible)
+            {
+                NoDisplay(invisible, store, putIn);
+                return EXIT_NO_GRAPHICS;
+            }
             host.Run();
             return host.ExitCode;
         }
         catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException || e.GetType().Name.Contains("SDL", StringComparison.Ordinal))
         {
-            // The store is the start-up's until it is done; what it threw matters less than the missing device.
-            try { putIn.GetAwaiter().GetResult(); }
-            catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
-            store.Flush();
-            Console.Error.WriteLine($"rollick: no usable graphics device ({e.Message}). Update the graphics driver, or run with --headless.");
-            Log.Error($"no usable graphics device: {e.Message}");
+            var said = xError is null ? e.Message : $"{e.Message}; the display reported {xError}";
+            NoDisplay($"no usable graphics device ({said}); update the graphics driver, or run with --headless", store, putIn);
             return EXIT_NO_GRAPHICS;
         }
     }
@@ -227,5 +257,16 @@ public static class Launcher
         public ScriptPlayer? Player { get; set; }
         public double LastActRealTime => Player?.LastActRealTime ?? 0;
         public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
+    }
+
+    /// <summary>One line for the player, the same in the log; what the start-up stored is committed first.</summary>
+    private static void NoDisplay(string reason, SettingsStore store, Task putIn)
+    {
+        // The store is the start-up's until it is done; what it threw matters less than the missing display.
+        try { putIn.GetAwaiter().GetResult(); }
+        catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
+        store.Flush();
+        Console.Error.WriteLine($"rollick: {reason}");
+        Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
     }
 }

@@ -15,6 +15,11 @@ public static class Commands
             var issues = LevelValidator.ValidateFile(file);
             foreach (var issue in issues) Console.WriteLine(issue);
             faults += issues.Count;
+            if (LevelDirectory.NumberOf(file) is not (>= 1 and <= Rollick.Game.Foundation.Constants.MAX_LEVEL))
+            {
+                Console.WriteLine($"{Path.GetFileName(file)}:$: the number in the name is not a level from 1 to {Rollick.Game.Foundation.Constants.MAX_LEVEL}, so the game never loads this file");
+                faults++;
+            }
         }
         Console.Error.WriteLine(faults == 0 ? $"{files.Count} levels, no faults" : $"{files.Count} levels, {faults} faults");
         return faults == 0 ? 0 : 1;
@@ -44,6 +49,7 @@ public static class Commands
             var solution = LevelSolver.Solve(level);
             foreach (var issue in solution.Issues) Console.WriteLine(issue);
             foreach (var note in solution.CoinsOutOfReach) Console.WriteLine($"note: {note}");
+            foreach (var note in solution.Notes) Console.WriteLine($"note: {note}");
             Console.Error.WriteLine($"{level.FileName}: {solution.Summary}");
             if (solution.Issues.Count > 0) failed++;
         }

@@ -26,20 +26,23 @@ public static partial class LevelDirectory
         return path;
     }
 
-    /// <summary>Every Level&lt;N&gt;.json of a folder, by level number.</summary>
+    /// <summary>Every Level&lt;N&gt;.json of a folder, by level number (compared as digits, so no number is too long).</summary>
     public static List<string> All(string dir)
     {
         if (!Directory.Exists(dir)) throw new ToolException($"no folder {dir}");
         return Directory.GetFiles(dir, "*.json")
             .Select(f => (File: f, Match: LevelName().Match(Path.GetFileName(f))))
             .Where(f => f.Match.Success)
-            .OrderBy(f => int.Parse(f.Match.Groups[1].Value))
+            .Select(f => (f.File, Digits: f.Match.Groups[1].Value.TrimStart('0')))
+            .OrderBy(f => f.Digits.Length)
+            .ThenBy(f => f.Digits, StringComparer.Ordinal)
             .Select(f => f.File)
             .ToList();
     }
 
-    /// <summary>The level number in a file name, or null.</summary>
-    public static int? NumberOf(string path) => LevelName().Match(Path.GetFileName(path)) is { Success: true } m ? int.Parse(m.Groups[1].Value) : null;
+    /// <summary>The level number in a file name, or null (also for a number too large to be a level).</summary>
+    public static int? NumberOf(string path) =>
+        LevelName().Match(Path.GetFileName(path)) is { Success: true } m && int.TryParse(m.Groups[1].Value, out var n) ? n : null;
 
     [GeneratedRegex(@"^Level(\d+)\.json$")]
     private static partial Regex LevelName();

@@ -74,6 +74,9 @@ public sealed partial class LevelPicture
                 break;
             case LevelTemplateCatalog.GROUP:
                 break;
+            case var _ when template.Role == TemplateRole.Enemy:
+                PaintCreature(node, template, at, size);
+                break;
             default:
                 // Every other kind (enemies, mechanisms, bosses) is drawn from what the catalogue says of it.
                 PaintByRole(node, template, at, size);

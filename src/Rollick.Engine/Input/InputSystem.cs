@@ -20,6 +20,7 @@ public sealed partial class InputSystem
     private readonly HashSet<string> pressedNow = new(StringComparer.Ordinal);
     private readonly List<Keys> tapsQueued = new();
     private readonly List<Keys> tapsThisFrame = new();
+    private readonly List<Keys> scriptedTapsThisFrame = new();
 
     public InputSystem()
     {
@@ -65,7 +66,12 @@ public sealed partial class InputSystem
         foreach (var op in scriptedHeld) heldNow.Add(op);
         pressedNow.Clear();
         tapsThisFrame.Clear();
-        for (var i = 0; i < tapsQueued.Count; i++) tapsThisFrame.Add(tapsQueued[i]);
+        scriptedTapsThisFrame.Clear();
+        for (var i = 0; i < tapsQueued.Count; i++)
+        {
+            tapsThisFrame.Add(tapsQueued[i]);
+            scriptedTapsThisFrame.Add(tapsQueued[i]);
+        }
         tapsQueued.Clear();
         BeginText();
 
@@ -88,8 +94,12 @@ public sealed partial class InputSystem
 
     public bool WasReleased(string action) => !heldNow.Contains(action) && heldBefore.Contains(action);
 
-    /// <summary>Keys tapped this frame by the script; they also count as pressed keys everywhere else.</summary>
-    public IReadOnlyList<Keys> KeyTaps => tapsThisFrame;
+    /// <summary>
+    /// Keys tapped this frame by the script; they also count as pressed keys everywhere else. (A
+    /// real key's quick tap counts as pressed too, but is not listed here: the window already
+    /// typed its character.)
+    /// </summary>
+    public IReadOnlyList<Keys> KeyTaps => scriptedTapsThisFrame;
 
     /// <summary>Scripted hold of an action, as if a button were kept down.</summary>
     public void SetScriptedHeld(string action, bool down)

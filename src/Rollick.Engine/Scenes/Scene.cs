@@ -103,6 +103,13 @@ public sealed partial class Scene
         IsLoaded = false;
         physics?.Dispose();
         physics = null;
+        // An unloaded scene runs no further sweep: drop what it still lists, so that a stray
+        // reference to one of its objects keeps that object alive and not the whole scene.
+        foreach (var c in members) c.inMembers = false;
+        members.Clear();
+        pendingStart.Clear();
+        roots.Clear();
+        scratch.Clear();
     }
 
     internal void AddRoot(GameObject o) { if (!roots.Contains(o)) roots.Add(o); }
@@ -226,6 +233,7 @@ public sealed partial class Scene
                     Collect(o, list);
                     foreach (var c in list) if (c.Live) SetLive(c, false);
                     foreach (var c in list) if (c.created) { c.created = false; Runtime.Invoke(c, Hook.Destroy); }
+                    foreach (var c in list) Runtime.Destroyed(c);
                     Return(list);
                     if (o.Transform.Parent is null) roots.Remove(o);
                     else o.Transform.DetachFromParentForDestroy();
@@ -238,6 +246,7 @@ public sealed partial class Scene
     {
         if (c.Live) SetLive(c, false);
         if (c.created) { c.created = false; Runtime.Invoke(c, Hook.Destroy); }
+        Runtime.Destroyed(c);
         c.GameObject.RemoveComponentNow(c);
         membersDirty = true;
     }

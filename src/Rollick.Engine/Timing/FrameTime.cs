@@ -38,6 +38,15 @@ public sealed class FrameTime
     public long FixedStepCount { get; private set; }
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>
+    /// True while the game is paused away from the player (the window lost focus or was
+    /// minimised): game time stands still whatever the time scale, real time goes on.
+    /// </summary>
+    public bool Frozen { get; internal set; }
+
+    /// <summary>Real seconds spent frozen since start.</summary>
+    public double AwaySeconds { get; private set; }
+
     /// <summary>The frame rate the window host aims at (the headless host ignores it).</summary>
     public int TargetFrameRate { get; set; } = 60;
 
@@ -54,8 +63,9 @@ public sealed class FrameTime
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        FrameDelta = realDelta * timeScale;
+        FrameDelta = Frozen ? 0 : realDelta * timeScale;
         RealTime += realDelta;
+        if (Frozen) AwaySeconds += realDelta;
         GameTime += FrameDelta;
         if (FrameDelta > 0) realTimeGameLastMoved = RealTime;
 

@@ -41,6 +41,12 @@ public sealed partial class Canvas : Component, IRenderable
     /// <summary>Whether arrows and the d-pad move focus over this canvas's buttons (off for the gameplay controls).</summary>
     public bool Navigable { get; set; } = true;
 
+    /// <summary>
+    /// Canvases of one screen drawn as layers (a map and the bar over it) name the same group: the
+    /// arrows then move over the controls of all of them as one screen. Null: this canvas alone.
+    /// </summary>
+    public string? NavigationGroup { get; set; }
+
     /// <summary>The control that takes the focus first when keys or the pad start navigating here.</summary>
     public Selectable? FirstSelected { get; set; }
 

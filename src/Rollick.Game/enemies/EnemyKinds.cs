@@ -11,5 +11,12 @@ public static class EnemyKinds
 {
     public static void Register(LevelKinds kinds)
     {
+        TurtleKind.Register(kinds);
+        CaterpillarKind.Register(kinds);
+        CandyKind.Register(kinds);
+        BambooGunKind.Register(kinds);
+        SnowmanKind.Register(kinds);
+        RollingKind.Register(kinds);
+        BombsKind.Register(kinds);
     }
 }

@@ -15,5 +15,9 @@ public static class GameRuntime
 
     public static bool IsBound => current is not null;
 
-    internal static void Set(Runtime runtime) => current = runtime;
+    internal static void Set(Runtime runtime)
+    {
+        current = runtime;
+        InstanceSlots.Install(runtime);
+    }
 }

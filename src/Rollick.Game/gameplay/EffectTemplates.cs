@@ -66,6 +66,7 @@ public static class EffectTemplates
         boom.LifetimeMin = boom.LifetimeMax = 0.6f;
         var smoke = Burst(o.Transform.GameObject, "fx/smoke", 8, 0.6f, new Color(255, 255, 255, 200));
         smoke.Spread = 180;
+        o.AddComponent<FlashDimmer>();
         return o;
     }
 

@@ -30,6 +30,8 @@ public sealed class GameController : Component
     /// <summary>Stars won by the finished run (1 to 3), set by <see cref="FinishLevel"/>.</summary>
     public int starsWon;
     public ParticleSystem? impact;
+    /// <summary>A development level to load instead of the player's ("Level/Tour/Enemies"); null for the player's level.</summary>
+    public string? levelAsset;
     /// <summary>The boosters' effects, shown for a few seconds when one is taken.</summary>
     public GameObject? fx2Health;
     public GameObject? fx2Damage;
@@ -50,14 +52,15 @@ public sealed class GameController : Component
         instance = this;
         // Collision rules belong to the level: whatever the last one changed, this one starts from the game's.
         GameCollisions.ApplyDefaults(Runtime.Collisions);
-        var path = GameData.selectedLevelBonus != 0
+        var path = levelAsset ?? (GameData.selectedLevelBonus != 0
             ? $"Level/LevelBonus{GameData.selectedLevelBonus}"
-            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";
+            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}");
         try
         {
             // Assembled detached, dressed with the root's fields, then brought into the scene whole.
             var level = Runtime.Assets.Build(path);
             if (LevelLibrary.NumberOfAsset(path) is { } number) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).Load(number), number);
+            else if (LevelLibrary.TourOfAsset(path) is { } tour) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).LoadTour(tour), 0);
             Level = Scene!.Add(level, posLevel);
         }
         catch (Exception e) when (e is MissingAssetException or LevelFormatException)
@@ -133,6 +136,12 @@ public sealed class GameController : Component
     public void FinishLevel()
     {
         if (winLevel) return;
+        // A development level is no step of the player's progress: it ends with the cheer and pays nothing.
+        if (levelAsset is not null)
+        {
+            winLevel = true;
+            return;
+        }
         currentSelectedLevel = GameData.LevelUnlock;
         foreach (var id in GameData.RunKeysTaken(currentSelectedLevel)) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         var bestStars = GameData.GetLevelStars(currentSelectedLevel);

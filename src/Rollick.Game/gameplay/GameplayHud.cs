@@ -32,6 +32,7 @@ public static class GameplayHud
         canvas.SortingLayer = "UI";
         canvas.Navigable = false;
         var hud = root.AddComponent<UIGameController>();
+        root.AddComponent<PauseWhenAway>();
 
         var healthBox = Node(scene, root, "Health", TopLeft, new Vector2(40, 36), new Vector2(520, 110));
         var health = healthBox.AddComponent<Health>();

@@ -81,7 +81,8 @@ public static class GameplayScene
         ground.AddComponent<GroundPlayer>().player = player;
         player.ground = ground;
 
-        var death = scene.Runtime.Assets.Instantiate(EffectTemplates.FX_DEATH);
+        // Into this scene, not the active one: the gameplay scene is built while the last scene still runs.
+        var death = scene.Add(scene.Runtime.Assets.Build(EffectTemplates.FX_DEATH));
         death.SetActive(false);
         player.fxDeath = death;
         return player;

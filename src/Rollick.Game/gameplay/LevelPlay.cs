@@ -11,6 +11,9 @@ public static class LevelPlay
     {
         var kinds = LevelAssets.Register(runtime.Assets, LevelKinds.CreateStandard());
         EffectTemplates.Register(runtime);
+        Enemies.EnemyTemplates.Register(runtime);
+        // The hero's "PlayerLeave" reaches the proximity sounds it has gone away from.
+        runtime.Audio.RegisterCustomEvent(Ui.PlayerRelationSoundController.PLAYER_LEAVE, Engine.Audio.CustomEventReach.BeyondRadius);
         return kinds;
     }
 

@@ -14,6 +14,9 @@ public static class MarkerKinds
     /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
     public const float RESTART_HEIGHT = 0.5f;
 
+    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
+    public const float EXIT_LINE_HEIGHT = 200f;
+
     private static readonly Vector2 restartArea = new(1, 2.5f);
 
     public static void Register(LevelKinds kinds) => kinds
@@ -63,9 +66,6 @@ public static class MarkerKinds
             o.Tag = node.Fields.String("mode") == "out" ? Constants.TAG_ZOOM_OUT : Constants.TAG_ZOOM_IN;
             Area(o, node.Fields.Vector("size"), Vector2.Zero);
         });
-
-    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
-    public const float EXIT_LINE_HEIGHT = 200f;
 
     private static void Finish(GameObject o, Vector2 size, float exit)
     {

@@ -82,7 +82,7 @@ public static class PickupKinds
         return s;
     }
 
-    private static void Coin(GameObject o, int coins, int score, bool video, bool bag, int id)
+    internal static void Coin(GameObject o, int coins, int score, bool video, bool bag, int id)
     {
         Pickup(o);
         var coin = o.AddComponent<CoinObject>();

@@ -7,7 +7,7 @@ namespace Rollick.Game.Gameplay;
 /// <summary>
 /// A short line said by a character in the level (the freed friend's thanks): a rounded bubble
 /// above the speaker that stays upright and inside the view, so it still reads when the speaker
-/// rolls, tumbles or is left near the screen's edge.
+/// rolls, tumbles or stands near the screen's edge; while the speaker is out of view it is hidden.
 /// </summary>
 public sealed class SpeechBubble : Component
 {
@@ -21,6 +21,7 @@ public sealed class SpeechBubble : Component
     /// <summary>Where the bubble sits relative to the speaker's centre, in world units.</summary>
     public Vector2 lift = new(0, 1.1f);
 
+    private ShapeRenderer? bubble;
     private TextRenderer? text;
 
     /// <summary>The bubble's size before the object's scale.</summary>
@@ -49,6 +50,7 @@ public sealed class SpeechBubble : Component
         shape.Outline = TerrainStyles.INK;
         shape.OutlineWidth = 0.05f;
         shape.SortingLayer = "Effects";
+        say.bubble = shape;
         var label = LevelBuilder.Child(o, "Text", new Vector2(0, say.Size.Y / 2 - TEXT_SIZE * 0.36f)).AddComponent<TextRenderer>();
         label.Text = line;
         label.Size = TEXT_SIZE;
@@ -69,11 +71,16 @@ public sealed class SpeechBubble : Component
     private void Place()
     {
         var speaker = Transform.Parent;
-        var at = (speaker?.Position ?? Transform.Position) + lift;
+        var from = speaker?.Position ?? Transform.Position;
+        var at = from + lift;
         Transform.Rotation = 0;
         if (Camera.MainOf(Runtime) is { } camera)
         {
             var view = camera.ViewRect;
+            // A line with nobody seen saying it reads as the hero's: off screen, the speaker is quiet.
+            var speakerSeen = view.Contains(from);
+            if (bubble is not null) bubble.Enabled = speakerSeen;
+            if (text is not null) text.Enabled = speakerSeen;
             var half = Size * Transform.LossyScale / 2;
             at.X = Math.Clamp(at.X, view.Left + half.X + MARGIN, MathF.Max(view.Left + half.X + MARGIN, view.Right - half.X - MARGIN));
             // World y points up: the view's rectangle starts at its lower edge; the bubble stands on its anchor.

@@ -58,6 +58,7 @@ public sealed partial class UILifeRefillPopup : BaseBox
         noRewardedVideoLogged = false;
         noRewardedVideoGetMoreLogged = false;
         Runtime.Time.TimeScale = 0;
+        StartRoutine(RefillCountdown());
     }
 
     protected override void OnDisable()

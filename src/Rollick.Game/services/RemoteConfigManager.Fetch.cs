@@ -7,9 +7,10 @@ namespace Rollick.Game.Services;
 public static partial class RemoteConfigManager
 {
     /// <summary>
-    /// Reads the overrides (off the main thread). A missing file means none; a malformed file, an
-    /// unknown key or a value whose type differs from its default is logged with the key and
-    /// ignored, never fatal.
+    /// Reads the overrides (off the main thread). A missing file means none; a file larger than
+    /// <see cref="MAX_FILE_BYTES"/>, a malformed file, an unknown key, a value whose type differs
+    /// from its default or a number outside its key's range is logged with the key and ignored,
+    /// never fatal.
     /// </summary>
     internal static IReadOnlyDictionary<string, RemoteValue>? Fetch(string? path)
     {
@@ -17,9 +18,20 @@ public static partial class RemoteConfigManager
         string text;
         try
         {
-            text = File.ReadAllText(path);
+            // Read no more than the cap allows: the name may point at a device or a file that never ends.
+            using var file = File.OpenRead(path);
+            var buffer = new byte[MAX_FILE_BYTES + 1];
+            var length = 0;
+            int read;
+            while (length < buffer.Length && (read = file.Read(buffer, length, buffer.Length - length)) > 0) length += read;
+            if (length > MAX_FILE_BYTES)
+            {
+                Log.Warn($"remote configuration '{path}': larger than {MAX_FILE_BYTES / 1024} KB; keeping the defaults");
+                return null;
+            }
+            text = System.Text.Encoding.UTF8.GetString(buffer, 0, length);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warn($"remote configuration '{path}': cannot read it ({e.Message}); keeping the defaults");
             return null;
@@ -74,11 +86,14 @@ public static partial class RemoteConfigManager
 
     // The golden-time hour is shown and scheduled as "HH:mm"; anything else would break both.
     private static bool IsUsable(string key, RemoteValue value) =>
-        key != StringConstants.RC_GOLDEN_TIME
-        || TimeOnly.TryParseExact(value.AsString(), "HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out _);
+        InRange(key, value)
+        && (key != StringConstants.RC_GOLDEN_TIME
+            || TimeOnly.TryParseExact(value.AsString(), "HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out _));
 
     private static string Expected(string key, RemoteValueKind kind) => kind switch
     {
+        RemoteValueKind.Number when ranges.TryGetValue(key, out var range) =>
+            $"a number from {range.Min.ToString(CultureInfo.InvariantCulture)} to {range.Max.ToString(CultureInfo.InvariantCulture)}",
         RemoteValueKind.Number => "a number",
         RemoteValueKind.Boolean => "true or false",
         _ when key == StringConstants.RC_GOLDEN_TIME => "a text of the form HH:mm",

@@ -53,7 +53,9 @@ public static partial class DataAssets
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(text, options) ?? throw new DataException(file, "$", "the file holds null");
+            var table = JsonSerializer.Deserialize<T>(text, options) ?? throw new DataException(file, "$", "the file holds null");
+            CheckEntries(table, file);
+            return table;
         }
         catch (JsonException e)
         {

@@ -61,6 +61,36 @@ public sealed class SceneTests
     }
 
     [Fact]
+    public void EveryComponentOfAnUnloadedSceneIsReportedDestroyedOnceEvenIfItNeverCameIn()
+    {
+        using var t = new TestRuntime();
+        Marker? shown = null, hidden = null, removedEarlier = null;
+        t.Runtime.Scenes.Register(0, "A", s =>
+        {
+            shown = s.CreateObject("shown").AddComponent(new Marker());
+            removedEarlier = s.CreateObject("removed").AddComponent(new Marker());
+            var template = s.CreateObject("template");
+            template.SetActive(false);
+            hidden = s.CreateObject("hidden", template.Transform).AddComponent(new Marker());
+        });
+        t.Runtime.Scenes.Register(1, "B", _ => { });
+        var reported = new List<Component>();
+        t.Runtime.ComponentDestroyed += reported.Add;
+        t.Runtime.Scenes.Load(0);
+        t.Step();
+        removedEarlier!.Destroy();
+        t.Step();
+        Assert.Equal(new Component[] { removedEarlier }, reported);
+
+        t.Runtime.Scenes.Load(1);
+        t.Step();
+
+        Assert.Equal(1, reported.Count(c => c == shown));
+        Assert.Equal(1, reported.Count(c => c == hidden));
+        Assert.Equal(1, reported.Count(c => c == removedEarlier));
+    }
+
+    [Fact]
     public void FindingComponentsAcrossTheTree()
     {
         using var t = new TestRuntime();

@@ -20,7 +20,7 @@ public sealed class LevelLoaderTests
     [InlineData("\"posMin\": [-6, 0]", "\"posMin\": [-6]", "$.posMin", "expected [x, y], found a list of 1")]
     [InlineData("\"style\": \"grass\" },", "\"style\": \"gras\" },", "$.terrain[0].style", "unknown style 'gras' (did you mean 'grass'?)")]
     [InlineData("\"kind\": \"box\"", "\"kind\": \"square\"", "$.terrain[0].kind", "unknown terrain kind 'square'")]
-    [InlineData("\"rect\": [-10, -4, 60, 4]", "\"rect\": [-10, -4, 0, 4]", "$.terrain[0].rect[2]", "must be at least 0.05, found 0")]
+    [InlineData("\"rect\": [-10, -4, 60, 4]", "\"rect\": [-10, -4, 0, 4]", "$.terrain[0].rect[2]", "must be 0.05 to 10000, found 0")]
     [InlineData("[[10, 0], [14, 2], [18, 0]]", "[[10, 0], [18, 0], [10, 3], [14, 3]]", "$.terrain[1].points", "crosses itself")]
     [InlineData("\"kind\": \"polygon\"", "\"kind\": \"edge\"", "$.terrain[1].points", "an edge takes exactly 2 points, found 3")]
     [InlineData("\"name\": \"pickups\",", "\"name\": \"pickups\", \"fields\": { \"x\": 1 },", "$.objects[1].fields.x", "unknown field 'x' of template 'Group' (it takes no fields)")]

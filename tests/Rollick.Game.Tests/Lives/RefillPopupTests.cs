@@ -125,4 +125,22 @@ public sealed class RefillPopupTests
         for (var i = 0; i < 60 * 60 && AdsController.Instance.IsShowing; i++) run.Step();
         run.Step(3);
     }
+
+    [Fact]
+    public void The_popup_counts_down_to_the_free_refill_in_real_time_and_hides_it_once_lives_are_back()
+    {
+        var (run, popup) = OpenWithNoLives(coins: 0);
+        using (run)
+        {
+            GameData.NextRefillTime = run.Runtime.Clock.Now.AddSeconds(600);
+            run.StepSeconds(1.1f); // the game stands still under the popup; the countdown runs on real time
+            var countdown = popup.txtRefillCountdown!;
+            Assert.True(countdown.GameObject.ActiveSelf);
+            Assert.Equal(string.Format(UILifeRefillPopup.COUNTDOWN_FORMAT, "09:59"), countdown.Value); // a second gone, cut to whole seconds like the map's
+
+            GameData.Life = 3;
+            run.StepSeconds(1.1f);
+            Assert.False(countdown.GameObject.ActiveSelf);
+        }
+    }
 }

@@ -30,6 +30,11 @@ public sealed class DataLoaderTests : IDisposable
         { "Characters.json", "\"animName\": \"win\"", "\"animName\": \"dance\"", "$.characters[1].animName", "dance" },
         { "Characters.json", "\"detail\": \"CharacterRobox\"", "\"detail\": \"CharacterEvaX\"", "$.characters[18].detail", "twice" },
         { "Characters.json", "\"isPremium\": false,", "", "$.characters[0]", "isPremium" },
+        { "Gifts.json", "{\"type\": \"Coin\", \"quantity\": 40}", "null", "$.levels[0].resourceItems[0]", "null is not an entry of this table" },
+        { "LevelRewards.json", "{\"totalCoin\": 20}", "null", "$.levelRewards[0]", "null is not an entry of this table" },
+        { "Backgrounds.json", "\"loading/world1\"", "null", "$.backgrounds[0]", "null is not an entry of this table" },
+        { "ResourcePictures.json", "\"Coin\": \"icon/coin\"", "\"Coin\": null", "$.defaultResourceTypeSprites.Coin", "null" },
+        { "Gifts.json", "{\"type\": \"Coin\", \"quantity\": 40}", "{\"quantity\": 40}", "$.levels[0].resourceItems[0].type", "must be one of Coin, Gem" },
     };
 
     [Theory]
@@ -47,6 +52,46 @@ public sealed class DataLoaderTests : IDisposable
         Assert.Equal("Data/" + file, e.File);
         Assert.Equal(path, e.JsonPath);
         Assert.Contains(reason, e.Message);
+    }
+
+    [Theory]
+    [InlineData("Characters.json", "\"char/BigBomb/portrait\"", "\"char/BigBomb/portrat\"", "$.characters[1].sprite", "no picture is named 'char/BigBomb/portrat'")]
+    [InlineData("ResourcePictures.json", "\"icon/gem_pile\"", "\"icon/gem_heap\"", "$.resourceSpriteListDictionary.Gem.sprites[1]", "no picture is named 'icon/gem_heap'")]
+    [InlineData("Backgrounds.json", "\"loading/world2\"", "\"loading/world9\"", "$.backgrounds[1]", "no picture is named 'loading/world9'")]
+    public void A_picture_name_the_game_does_not_draw_is_refused_at_install(string file, string find, string replace, string path, string reason)
+    {
+        Spoil(file, find, replace);
+
+        using var game = new GameFixture(contentRoot: root);
+        var e = Assert.Throws<DataException>(() => RollickGame.Install(game.Runtime, new GameLaunch()));
+        Assert.Equal(("Data/" + file, path), (e.File, e.JsonPath));
+        Assert.Contains(reason, e.Reason);
+    }
+
+    [Fact]
+    public void A_refused_table_stops_the_start_with_the_file_the_path_and_the_reason_and_no_crash_report()
+    {
+        Spoil("Gifts.json", "{\"type\": \"Coin\", \"quantity\": 40}", "null");
+        using var data = new TempFolder();
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try { code = Launcher.Run(["--headless", "--frames", "1", "--data-dir", data.Path], contentRoot: root); }
+        finally { Console.SetError(before); }
+
+        Assert.Equal(Launcher.EXIT_BAD_CONTENT, code);
+        Assert.Contains($"rollick: the game's data file {Path.Combine(root, "Data/Gifts.json")} cannot be used: $.levels[0].resourceItems[0]: null is not an entry of this table", errors.ToString());
+        Assert.Empty(Directory.GetFiles(data.Path, "crash-*"));
+    }
+
+    private void Spoil(string file, string find, string replace)
+    {
+        var full = Path.Combine(root, "Data", file);
+        var text = File.ReadAllText(full);
+        var at = text.IndexOf(find, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"fixture text '{find}' is not in {file}");
+        File.WriteAllText(full, text[..at] + replace + text[(at + find.Length)..]);
     }
 
     [Fact]

@@ -19,7 +19,11 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("--level 0", "--level '0' must be 1 or more")]
+    [InlineData("--level 0", "--level '0' must be a level from 1 to 134")]
+    [InlineData("--level 135", "--level '135' must be a level from 1 to 134")]
+    [InlineData("--level 99999999999", "--level '99999999999' is not a whole number")]
+    [InlineData("--data-dir ", "--data-dir needs a value, not an empty one")]
+    [InlineData("--report  ", "--report needs a value, not an empty one")]
     [InlineData("--frames x", "--frames 'x' must be a whole number")]
     [InlineData("--seconds -1", "--seconds '-1' must be a number of seconds")]
     [InlineData("--video maybe", "--video 'maybe': use one of ready, none, fail")]

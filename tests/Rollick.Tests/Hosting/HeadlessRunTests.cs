@@ -55,6 +55,33 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("bad.input:2: expected scene to be 1, but it was 0", report["script"]!["failures"]![0]!.GetValue<string>());
     }
 
+    [Theory]
+    [InlineData("data-dir names a file", "--data-dir '{file}' is a file, not a folder")]
+    [InlineData("data-dir under a file", "cannot be made")]
+    [InlineData("report names a folder", "--report '{folder}' is a folder")]
+    public void APathOfTheWrongKindIsAUsageErrorBeforeAnythingIsOpened(string which, string message)
+    {
+        var file = Path.Combine(folder, "plain.txt");
+        File.WriteAllText(file, "not a folder");
+        var data = Path.Combine(folder, "data");
+        string[] args = which switch
+        {
+            "data-dir names a file" => ["--data-dir", file],
+            "data-dir under a file" => ["--data-dir", Path.Combine(file, "inner")],
+            _ => ["--data-dir", data, "--report", folder],
+        };
+        var errors = new StringWriter();
+        var before = Console.Error;
+        Console.SetError(errors);
+        int code;
+        try { code = Launcher.Run(["--headless", "--frames", "1", .. args]); }
+        finally { Console.SetError(before); }
+
+        Assert.Equal(Launcher.EXIT_USAGE, code);
+        Assert.Contains(message.Replace("{file}", file).Replace("{folder}", folder), errors.ToString());
+        Assert.False(File.Exists(Path.Combine(data, "settings.db")), "nothing is opened before the check");
+    }
+
     [Fact]
     public void ABadScriptIsRefusedBeforeTheRunStarts()
     {

@@ -41,14 +41,39 @@ public sealed class LevelLibrary
 
     /// <summary>
     /// Loads level <paramref name="level"/>. A missing file throws <see cref="MissingLevelException"/>
-    /// and a faulty one <see cref="LevelFormatException"/>; both name the file.
+    /// and a faulty one <see cref="LevelFormatException"/>; both name the file. The game plays only
+    /// what the level tool passes: a file that breaks a design rule (<see cref="LevelValidator"/>)
+    /// is as faulty as one that breaks the format.
     /// </summary>
     public LevelFile Load(int level)
     {
         var path = PathOf(level);
         if (!Exists(level)) throw new MissingLevelException(level, path, HighestPlayable);
-        return LevelLoader.Load(path, catalog);
+        var file = LevelLoader.Load(path, catalog);
+        var faults = LevelValidator.Validate(file, catalog);
+        if (faults.Count > 0) throw new LevelFormatException(faults);
+        return file;
     }
+
+    /// <summary>Development levels: "Level/Tour/Enemies" is Tour/Enemies.json beside the numbered files.</summary>
+    public const string TOUR_PREFIX = ASSET_PREFIX + "Tour/";
+
+    public string PathOfTour(string name) => System.IO.Path.Combine(Directory, "Tour", name + ".json");
+
+    /// <summary>Loads the development level <paramref name="name"/> as strictly as a numbered one; a missing file is a <see cref="FileNotFoundException"/> naming it.</summary>
+    public LevelFile LoadTour(string name)
+    {
+        var path = PathOfTour(name);
+        if (!File.Exists(path)) throw new FileNotFoundException($"no development level '{name}' ({path})", path);
+        var file = LevelLoader.Load(path, catalog);
+        var faults = LevelValidator.Validate(file, catalog);
+        if (faults.Count > 0) throw new LevelFormatException(faults);
+        return file;
+    }
+
+    /// <summary>The name of a development level's asset path such as "Level/Tour/Enemies", or null.</summary>
+    public static string? TourOfAsset(string assetPath) =>
+        assetPath.StartsWith(TOUR_PREFIX, StringComparison.Ordinal) && assetPath.Length > TOUR_PREFIX.Length ? assetPath[TOUR_PREFIX.Length..] : null;
 
     /// <summary>The level number of a file named Level&lt;N&gt;.json, or null for any other name.</summary>
     public static int? NumberOfFile(string fileName)

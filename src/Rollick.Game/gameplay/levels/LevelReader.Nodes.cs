@@ -61,6 +61,7 @@ internal sealed partial class LevelReader
             parent.Position + Rotate(position * parent.Scale, parent.Rotation),
             parent.Rotation + rotation,
             parent.Scale * scale);
+        CheckPlacement(placement, path);
         List<LevelNode> children = [];
         if (scope.TryTake("children", out var childArray))
         {
@@ -95,6 +96,7 @@ internal sealed partial class LevelReader
             Fail(path, "must not be zero");
             return Vector2.One;
         }
+        CheckScale(scale, path);
         return scale;
     }
 

@@ -86,6 +86,7 @@ internal sealed partial class LevelReader
         var path = scope.PathOf(wanted);
         if (kind == TerrainKind.Box) return ReadRect(e, path);
 
+        if (TooManyPoints(e, path)) return [];
         var points = ReadVectors(e, path);
         var (least, most) = kind switch
         {

@@ -53,7 +53,8 @@ internal sealed partial class LevelReader
             Fail(path, $"expected a number, found {Describe(e)}");
             return fallback;
         }
-        if (!InRange(value, min, max, path)) return fallback;
+        var (least, most) = Bounded(min, max);
+        if (!InRange(value, least, most, path)) return fallback;
         return (float)value;
     }
 
@@ -100,6 +101,7 @@ internal sealed partial class LevelReader
             Fail(path, $"expected a list of [x, y], found {Describe(e)}");
             return list;
         }
+        if (TooManyPoints(e, path)) return list;
         var i = 0;
         foreach (var item in e.EnumerateArray()) list.Add(ReadVector(item, $"{path}[{i++}]"));
         return list;
@@ -120,7 +122,8 @@ internal sealed partial class LevelReader
         return false;
     }
 
-    private static string Number(double v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+    private static string Number(double v) =>
+        Math.Abs(v) >= 1e7 ? v.ToString("G4", CultureInfo.InvariantCulture) : v.ToString("0.###", CultureInfo.InvariantCulture);
 
     /// <summary>A short description of a JSON value for "expected X, found Y".</summary>
     private static string Describe(JsonElement e) => e.ValueKind switch
