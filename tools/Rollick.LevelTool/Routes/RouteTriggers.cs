@@ -71,7 +71,7 @@ public static class RouteTriggers
     private static int FirstDue(AtPlace trigger, IReadOnlyList<Vector2> path, int from)
     {
         for (var f = from; f < path.Count; f++)
-            if (trigger.IsDue(new ScriptNow(null!, float.IsNaN(path[f].X) ? null : path[f]), default)) return f;
+            if (!float.IsNaN(path[f].X) && trigger.Holds(path[f])) return f;
         return -1;
     }
 
