@@ -32,24 +32,32 @@ public sealed class RouteKitTests
         Assert.Equal(Fragility.Jitter(route, new Random(3)), Fragility.Jitter(route, new Random(3)));
     }
 
-    // The key sits on a ledge behind the start: only the level's route hint sends the finder left and up.
+    // The key sits on a ledge behind the start: only the level's route hint sends the finder left
+    // and up. --stale re-finds a route that no longer finishes, and leaves one that does alone.
     [Fact]
     public void The_finder_goes_back_for_a_hinted_key_and_writes_triggers()
     {
         using var folder = new TempFolder();
         var output = Path.Combine(folder.Path, "KeyDetour.input");
+        File.WriteAllText(output, "0.1 press left\n");
         var file = RepositoryFolder.Path("tests", "fixtures", "levels", "KeyDetour.json");
         var previous = Directory.GetCurrentDirectory();
         Directory.SetCurrentDirectory(RepositoryFolder.Root);
+        string found;
         try
         {
-            Assert.Equal(0, RouteFinder.Run(file, RouteOptions.Parse(["--real", "120", output])));
+            Assert.Equal(0, RouteFinder.Run(file, RouteOptions.Parse(["--stale", "--real", "120", output])));
+            found = File.ReadAllText(output);
+            File.SetLastWriteTimeUtc(output, new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc));
+            Assert.Equal(0, RouteFinder.Run(file, RouteOptions.Parse(["--stale", output])));
         }
         finally
         {
             Directory.SetCurrentDirectory(previous);
         }
 
+        Assert.Equal(new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc), File.GetLastWriteTimeUtc(output));
+        Assert.Equal(found, File.ReadAllText(output));
         var route = RouteScript.Load(output);
         Assert.Contains(route, e => e.When is AtPlace);
         Assert.Equal(ScriptCommand.Press, route[0].Command);
