@@ -78,9 +78,7 @@ public static class RouteCommands
         var path = routeFile ?? level.RoutePath;
         var route = RouteScript.Load(path).Where(e => e.Command != Rollick.Engine.Input.ScriptCommand.Expect).ToList();
         var before = Routes.Fragility.Measure(level, route, MAX_SECONDS);
-        var tuned = RouteTuner.Centre(level, route, MAX_SECONDS);
-        var tunedShare = Routes.Fragility.Measure(level, tuned, MAX_SECONDS).Share;
-        if (tunedShare < Figures.For(level)) tuned = RouteTuner.Centre(level, tunedShare >= before.Share ? tuned : route, MAX_SECONDS, passes: 1, jittered: 3);
+        var tuned = RouteTuner.Robust(level, route, Figures.For(level), MAX_SECONDS);
         var after = Routes.Fragility.Measure(level, tuned, MAX_SECONDS);
         Console.WriteLine($"{level.Name}: fragility {Share(before.Share)} before, {Share(after.Share)} after tuning");
         if (after.RouteFinishes && after.Share >= before.Share)

@@ -42,7 +42,7 @@ public static class RouteFinder
             var timed = RouteScript.Timed(plan);
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
-            var route = RouteTuner.Centre(level, RouteTriggers.Rewrite(timed, played), options.GameSeconds);
+            var route = RouteTuner.Robust(level, RouteTriggers.Rewrite(timed, played), figure, options.GameSeconds);
             var measured = Fragility.Measure(level, route, options.GameSeconds);
             var share = measured.Share;
             Console.Error.WriteLine($"{level.Name}: a route with {step} s steps finishes in {played.GameSeconds:0.0} s, fragility {RouteCommands.Share(share)}");
