@@ -17,7 +17,12 @@ public sealed class RouteLevel : IDisposable
         Number = number;
         ContentRoot = contentRoot;
         this.scratch = scratch;
-        Level = LevelLoader.Load(file);
+        try { Level = LevelLoader.Load(file); }
+        catch (LevelFormatException e)
+        {
+            Dispose();
+            throw new ToolException(string.Join("\n", e.Issues));
+        }
     }
 
     /// <summary>The level file.</summary>
