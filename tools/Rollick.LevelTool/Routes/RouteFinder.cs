@@ -42,7 +42,13 @@ public static class RouteFinder
             var timed = RouteScript.Timed(plan);
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
-            var route = RouteTuner.Robust(level, RouteTriggers.Rewrite(timed, played), figure, options.GameSeconds);
+            var rewritten = RouteTriggers.Rewrite(timed, played);
+            if (!RoutePlayer.Play(level, rewritten, options.GameSeconds).Finished)
+            {
+                Console.Error.WriteLine($"{level.Name}: the route with {step} s steps, rewritten with triggers, no longer finishes; it is left out");
+                continue;
+            }
+            var route = RouteTuner.Robust(level, rewritten, figure, options.GameSeconds);
             var measured = Fragility.Measure(level, route, options.GameSeconds);
             var share = measured.Share;
             Console.Error.WriteLine($"{level.Name}: a route with {step} s steps finishes in {played.GameSeconds:0.0} s, fragility {RouteCommands.Share(share)}");
