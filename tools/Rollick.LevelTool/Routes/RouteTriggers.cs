@@ -29,7 +29,9 @@ public static class RouteTriggers
             if (frame < 0) break; // never ran: the level was over
             var end = i + 1;
             while (end < timed.Count && FrameOf(played, end) == frame) end++;
-            var trigger = Trigger(played, previousFrame, frame);
+            // The first line keeps its time from the start: a wait would count from when the
+            // script was made, before the first frame.
+            var trigger = result.Count == 0 ? timed[i].When : Trigger(played, previousFrame, frame);
             for (var k = i; k < end; k++)
                 result.Add(timed[k] with { Line = result.Count + 1, When = k == i ? trigger : new AfterGameSeconds(0) });
             previousFrame = frame;
