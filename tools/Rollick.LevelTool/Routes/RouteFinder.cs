@@ -17,6 +17,7 @@ public static class RouteFinder
     private const float HEALTH_COST = 6f;
     private const float BOSS_GAIN = 8f;
     private const float DEATH_COST = 40f;
+    private const int STUCK_STEPS = 4;
 
     private static readonly (int Dir, bool Jump)[] MOVES = [(1, true), (1, false), (0, false), (0, true), (-1, true), (-1, false)];
 
@@ -83,8 +84,10 @@ public static class RouteFinder
             {
                 var trial = new List<RouteStep>(plan) { new(dir, jump, frames) };
                 // Two look-aheads: hopping the way the guide goes, and standing still (riding a
-                // lift or a platform, waiting out a laser); the better counts.
-                foreach (var (lookDir, lookJump) in new[] { (heading, true), (0, false) })
+                // lift or a platform, waiting out a laser); the better counts. Once standing has
+                // led nowhere for a while, only hopping counts, so a risky jump gets tried.
+                var looks = stuck < STUCK_STEPS ? new[] { (heading, true), (0, false) } : new[] { (heading, true) };
+                foreach (var (lookDir, lookJump) in looks)
                 {
                     var look = new List<RouteStep>(trial);
                     for (var i = 0; i < ahead; i++) look.Add(new RouteStep(lookDir, lookJump, frames));
