@@ -251,14 +251,6 @@ public static class Launcher
         }
     }
 
-    // The script of a window run is made once the game is in; the limits are made before.
-    private sealed class ScriptActivity : IRunActivity
-    {
-        public ScriptPlayer? Player { get; set; }
-        public double LastActRealTime => Player?.LastActRealTime ?? 0;
-        public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
-    }
-
     /// <summary>One line for the player, the same in the log; what the start-up stored is committed first.</summary>
     private static void NoDisplay(string reason, SettingsStore store, Task putIn)
     {
@@ -268,5 +260,13 @@ public static class Launcher
         store.Flush();
         Console.Error.WriteLine($"rollick: {reason}");
         Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
+    }
+
+    // The script of a window run is made once the game is in; the limits are made before.
+    private sealed class ScriptActivity : IRunActivity
+    {
+        public ScriptPlayer? Player { get; set; }
+        public double LastActRealTime => Player?.LastActRealTime ?? 0;
+        public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
     }
 }
