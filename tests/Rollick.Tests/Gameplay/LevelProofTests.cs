@@ -25,7 +25,7 @@ public sealed class LevelProofTests
     {
         var results = new ConcurrentDictionary<string, string>();
         var files = LevelFiles.ToProve().Where(f => File.Exists(LevelFiles.RouteOf(f))).ToList();
-        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) }, file =>
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, file =>
         {
             var (code, output) = Prove(file);
             results[Path.GetFileName(file)] = code == 0 ? "" : output;
