@@ -14,7 +14,7 @@ namespace Rollick.Bench;
 /// steps (roll right, stand, back off, each with or without jump held), each candidate played from
 /// the start through the real script player and judged by how far right the hero gets alive after a
 /// short look-ahead of hopping right. Headless play is deterministic, so the route it prints finishes
-/// the level every time it is played.
+/// the level every time it is played. `route-find enemies` plays the creatures' development scene.
 /// </summary>
 public static class RouteFinder
 {
@@ -33,7 +33,8 @@ public static class RouteFinder
     {
         var args = Environment.GetCommandLineArgs();
         var at = Array.IndexOf(args, "route-find");
-        var level = int.Parse(args[at + 1]);
+        // A scene name instead of a level number plays that development scene (its level is won at its exit).
+        var tour = int.TryParse(args[at + 1], out var level) ? null : args[at + 1];
         var output = args.Length > at + 2 ? args[at + 2] : null;
         var plan = new List<(int Dir, bool Jump)>();
         var best = 0f;
@@ -47,7 +48,7 @@ public static class RouteFinder
                 var trial = new List<(int, bool)>(plan) { option };
                 var lookAhead = new List<(int, bool)>(trial);
                 for (var i = 0; i < LOOK_AHEAD / STEP; i++) lookAhead.Add((1, true));
-                var result = Play(level, lookAhead, trial.Count * STEP);
+                var result = Play(level, tour, lookAhead, trial.Count * STEP);
                 if (result.Won) { chosen = option; won = true; break; }
                 if (result.Score > chosenScore) { chosenScore = result.Score; chosen = option; }
             }
@@ -60,26 +61,35 @@ public static class RouteFinder
             best = Math.Max(best, chosenScore);
             if (plan.Count % 10 == 0) Console.Error.WriteLine($"level {level}: {plan.Count * STEP} s planned, best x {best:0.0}");
         }
-        var script = Script(level, plan);
+        var script = Script(level, tour, plan);
         if (output is null) Console.WriteLine(script);
         else File.WriteAllText(output, script);
     }
 
     private readonly record struct Outcome(bool Won, float Score);
 
-    private static Outcome Play(int level, List<(int Dir, bool Jump)> plan, float committed)
+    private static Outcome Play(int level, string? tour, List<(int Dir, bool Jump)> plan, float committed)
     {
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory() });
-        RollickGame.Install(runtime, new GameLaunch { Level = level });
-        RollickGame.Start(runtime, new GameLaunch { Level = level });
-        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, plan, withExpect: false)), "route");
+        if (tour is null)
+        {
+            RollickGame.Install(runtime, new GameLaunch { Level = level });
+            RollickGame.Start(runtime, new GameLaunch { Level = level });
+        }
+        else
+        {
+            RollickGame.Install(runtime, new GameLaunch());
+            runtime.Scenes.RegisterNamed(Game.Enemies.EnemyTour.SCENE, Game.Enemies.EnemyTour.Build);
+            runtime.Scenes.Load(tour);
+        }
+        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, tour, plan, withExpect: false)), "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var frames = (int)(plan.Count * STEP / HeadlessHost.FRAME_SECONDS) + 2;
         var furthest = float.NegativeInfinity;
         for (var f = 0; f < frames; f++)
         {
             host.Step(1);
-            if (GameData.LevelUnlock > level) return new Outcome(true, 1e6f);
+            if (tour is null ? GameData.LevelUnlock > level : GameController.instance?.winLevel == true) return new Outcome(true, 1e6f);
             var hero = PlayerMovement.instance;
             if (hero is null) continue;
             if (hero.checkDie) return new Outcome(false, furthest - 50f);
@@ -93,10 +103,10 @@ public static class RouteFinder
         return new Outcome(false, end + furthest * 0.1f - HEALTH_COST * lost);
     }
 
-    private static string Script(int level, List<(int Dir, bool Jump)> plan, bool withExpect = true)
+    private static string Script(int level, string? tour, List<(int Dir, bool Jump)> plan, bool withExpect = true)
     {
         var text = new StringBuilder();
-        if (withExpect) text.AppendLine($"# Level {level}: a route found by `route-find`, half-second steps of rolling and jumping.");
+        if (withExpect) text.AppendLine($"# {(tour is null ? $"Level {level}" : $"Scene {tour}")}: a route found by `route-find`, half-second steps of rolling and jumping.");
         int dir = 0;
         var jump = false;
         for (var i = 0; i < plan.Count; i++)
@@ -120,7 +130,7 @@ public static class RouteFinder
         var end = (plan.Count * STEP + 1).ToString("0.0##", System.Globalization.CultureInfo.InvariantCulture);
         if (withExpect)
         {
-            text.AppendLine($"{end} expect level_unlock {level + 1}");
+            text.AppendLine(tour is null ? $"{end} expect level_unlock {level + 1}" : $"{end} expect hero.complete true");
         }
         else text.AppendLine($"{end} release jump");
         return text.ToString();

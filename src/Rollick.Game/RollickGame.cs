@@ -37,7 +37,7 @@ public static class RollickGame
         runtime.Scenes.Register(SCENE_LOADING, "Loading", LoadingSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_HOME, "Home", HomeSceneBuilder.Build);
         runtime.Scenes.Register(SCENE_GAMEPLAY, Gameplay.GameplayScene.NAME, Gameplay.GameplayScene.Build);
-        Gameplay.LevelPlay.Register(runtime, Gameplay.Levels.LevelAssets.Register(runtime.Assets));
+        Gameplay.LevelPlay.Register(runtime);
         Gameplay.GameplayReport.Register(runtime);
         InstallPopups(runtime, launch);
         HomeTemplates.Register(runtime);

@@ -13,5 +13,6 @@ internal static class DevelopmentScenes
         Rollick.Engine.Drawing.Showcase.DrawingShowcase.Register(runtime);
         runtime.Scenes.RegisterNamed(Game.Sound.SoundTour.SCENE, Game.Sound.SoundTour.Build);
         runtime.Scenes.RegisterNamed(Game.Art.ArtTour.SCENE, Game.Art.ArtTour.Build);
+        runtime.Scenes.RegisterNamed(Game.Enemies.EnemyTour.SCENE, Game.Enemies.EnemyTour.Build);
     }
 }

@@ -49,6 +49,7 @@ public static class Commands
             var solution = LevelSolver.Solve(level);
             foreach (var issue in solution.Issues) Console.WriteLine(issue);
             foreach (var note in solution.CoinsOutOfReach) Console.WriteLine($"note: {note}");
+            foreach (var note in solution.Notes) Console.WriteLine($"note: {note}");
             Console.Error.WriteLine($"{level.FileName}: {solution.Summary}");
             if (solution.Issues.Count > 0) failed++;
         }
@@ -63,13 +64,15 @@ public static class Commands
         {
             var fields = template.Fields.Count == 0
                 ? "none"
-                : string.Join("; ", template.Fields.Select(f => $"`{f.Name}` {f.TypeName.Replace("|", "\\|")}{(f.Required ? " (required)" : $" = {Show(f.Default)}")}"));
+                : string.Join("; ", template.Fields.Select(f => $"`{f.Name}` {f.TypeName.Replace("|", "\\|")}{Limits(f)}{(f.Required ? " (required)" : $" = {Show(f.Default)}")}"));
             var tag = template.Name == LevelTemplateCatalog.ZOOM_AREA ? "ZoomOut or ZoomIn" : template.Tag;
             if (template.Layer != 0) tag += $", layer {template.Layer}";
             Console.WriteLine($"| `{template.Name}` | {template.Role.ToString().ToLowerInvariant()} | {tag} | {fields}. {template.Description} |");
         }
         return 0;
     }
+
+    private static string Limits(TemplateField field) => field.LimitText is { Length: > 0 } limits ? $" ({limits})" : "";
 
     private static string Show(object? value) => value switch
     {

@@ -74,10 +74,12 @@ public sealed partial class LevelPicture
                 break;
             case LevelTemplateCatalog.GROUP:
                 break;
+            case var _ when template.Role == TemplateRole.Enemy:
+                PaintCreature(node, template, at, size);
+                break;
             default:
-                // Templates without a picture of their own (enemies and mechanisms to come) show as a labelled box.
-                PaintArea(at, size, ink.Fill(new SKColor(0x60, 0x60, 0x70, 0x80)), ink.Stroke(Palette.Ink, 2));
-                Label(at + new Vector2(0, size.Y / 2 + 0.4f), node.Template, Palette.Ink);
+                // Every other kind (enemies, mechanisms, bosses) is drawn from what the catalogue says of it.
+                PaintByRole(node, template, at, size);
                 break;
         }
     }

@@ -103,6 +103,8 @@ public sealed partial class LevelPicture : IDisposable
         PaintCameraView();
         foreach (var piece in level.Terrain) PaintTerrain(piece);
         foreach (var node in level.AllNodes().Where(n => n.Template != LevelTemplateCatalog.DECOR)) PaintNode(node);
+        PaintFields();
+        PaintArena();
         if (solution is not null) PaintFootholds(solution);
         PaintStart();
         PaintCameraLimits();
@@ -182,8 +184,9 @@ public sealed partial class LevelPicture : IDisposable
         var facts = $"{level.FileName} · theme {level.Theme} ({theme}) · friend {level.RescueCharacter} · finish score {level.ScoreComplete}"
             + (level.HardLevel ? " · HARD" : "") + (level.LevelBoss ? " · BOSS" : "")
             + $" · camera {N(level.PosMin.X)} to {N(level.PosMax.X)}";
-        canvas.DrawText(title, 16, 30, SKTextAlign.Left, ink.Font(24, bold: true), ink.Fill(Palette.Ink));
-        canvas.DrawText(facts, 130, 28, SKTextAlign.Left, ink.Font(14), ink.Fill(Palette.Ink));
+        var titleFont = ink.Font(24, bold: true);
+        canvas.DrawText(title, 16, 30, SKTextAlign.Left, titleFont, ink.Fill(Palette.Ink));
+        canvas.DrawText(facts, MathF.Max(130, 32 + titleFont.MeasureText(title)), 28, SKTextAlign.Left, ink.Font(14), ink.Fill(Palette.Ink));
         var second = solution is null ? level.Notes : $"solver: {solution.Summary}";
         canvas.DrawText(second, 16, 52, SKTextAlign.Left, ink.Font(13), ink.Fill(solution is { FinishReached: false } ? Palette.Danger : Palette.Ink));
     }

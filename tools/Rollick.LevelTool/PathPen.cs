@@ -18,6 +18,10 @@ public sealed class PathPen : IDisposable
 
     public void CubicTo(float x1, float y1, float x2, float y2, float x3, float y3) => Change().CubicTo(x1, y1, x2, y2, x3, y3);
 
+    public void QuadTo(SKPoint control, SKPoint end) => Change().QuadTo(control, end);
+
+    public void ArcTo(SKRect oval, float startDegrees, float sweepDegrees) => Change().ArcTo(oval, startDegrees, sweepDegrees, false);
+
     public void Close() => Change().Close();
 
     public static implicit operator SKPath(PathPen pen) => pen.path ??= pen.builder.Snapshot();

@@ -27,6 +27,8 @@ public static partial class Constants
     public const string TAG_HAMMER_COLLUM = "HammerCollum";
     public const string TAG_MELTLCE = "Meltlce";
     public const string TAG_BROKEN = "Broken";
+    /// <summary>Arena walls and level edges: solid limits that are neither ground nor harm.</summary>
+    public const string TAG_BORDER = "Border";
 
     /// <summary>Health points in one life.</summary>
     public const int HEALTH_PER_LIFE = 3;
@@ -50,9 +52,13 @@ public static partial class Constants
     /// <summary>Physics layer numbers, and the two rendering layer names.</summary>
     public static class LAYER
     {
+        /// <summary>The hero's ball alone, so bullets, lasers, blasts and switches can ask for it by mask.</summary>
+        public const int HERO = 8;
         public const int BORDER = 9;
         public const int LAND = 10;
         public const int BOX = 11;
+        /// <summary>A one-way plank while the hero passes up through it: solid to everything but him.</summary>
+        public const int HERO_PASSES = 12;
         public const int ENEMY = 15;
         public const string DEFAULT = "Default";
         public const string PLAYER = "Player";

@@ -38,6 +38,8 @@ public sealed class GameController : Component
 
     /// <summary>The dialogs the run hands over to after a death and after the finish; set with the scene.</summary>
     public IRunFlow? flow;
+    /// <summary>A development level to load instead of the player's ("Level/Tour/Enemies"); null for the player's level.</summary>
+    public string? levelAsset;
 
     /// <summary>The level object made under <see cref="posLevel"/>, or null when it could not be loaded.</summary>
     public GameObject? Level { get; private set; }
@@ -49,14 +51,17 @@ public sealed class GameController : Component
     protected override void OnCreated()
     {
         instance = this;
-        var path = GameData.selectedLevelBonus != 0
+        // Collision rules belong to the level: whatever the last one changed, this one starts from the game's.
+        GameCollisions.ApplyDefaults(Runtime.Collisions);
+        var path = levelAsset ?? (GameData.selectedLevelBonus != 0
             ? $"Level/LevelBonus{GameData.selectedLevelBonus}"
-            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}";
+            : $"{LevelLibrary.ASSET_PREFIX}{GameData.LevelUnlock}");
         try
         {
             // Assembled detached, dressed with the root's fields, then brought into the scene whole.
             var level = Runtime.Assets.Build(path);
             if (LevelLibrary.NumberOfAsset(path) is { } number) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).Load(number), number);
+            else if (LevelLibrary.TourOfAsset(path) is { } tour) LevelBuilder.Dress(level, LevelPlay.Library(Runtime).LoadTour(tour), 0);
             Level = Scene!.Add(level, posLevel);
         }
         catch (Exception e) when (e is MissingAssetException or LevelFormatException)
@@ -132,6 +137,12 @@ public sealed class GameController : Component
     public void FinishLevel()
     {
         if (winLevel) return;
+        // A development level is no step of the player's progress: it ends with the cheer and pays nothing.
+        if (levelAsset is not null)
+        {
+            winLevel = true;
+            return;
+        }
         currentSelectedLevel = GameData.LevelUnlock;
         foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         var bestStars = GameData.GetLevelStars(currentSelectedLevel);

@@ -4,7 +4,11 @@ using Rollick.Game.State;
 
 namespace Rollick.Game.Gameplay;
 
-/// <summary>Adds the run to the run report: the hero, the run's score, coins and keys, and the level played.</summary>
+/// <summary>
+/// Adds the run to the run report: the hero (place, state, health), the run's score, coins and
+/// keys, the level's creatures (alive and beaten) and its boss, and the level played. Read when a
+/// script expects a field and when the run ends, never every frame.
+/// </summary>
 public static class GameplayReport
 {
     public static void Register(Runtime runtime) => runtime.ReportContributors += Contribute;
@@ -25,6 +29,8 @@ public static class GameplayReport
                 ["grounded"] = hero.controller2D.m_Grounded,
                 ["vx"] = MathF.Round(hero.Body.Velocity.X, 2),
                 ["vy"] = MathF.Round(hero.Body.Velocity.Y, 2),
+                ["health"] = controller?.realHealth ?? 0,
+                ["healthPerLife"] = GameData.healthPerLife,
             };
         }
         report["run"] = new JsonObject
@@ -36,5 +42,24 @@ public static class GameplayReport
             ["won"] = controller?.winLevel ?? false,
         };
         report["level"] = MapLevel.instance?.levelNumber ?? GameData.LevelUnlock;
+        AddCreatures(report, controller?.Level);
+    }
+
+    // Beaten creatures are switched off, so the level is searched with its inactive objects.
+    private static void AddCreatures(JsonObject report, Engine.Core.GameObject? level)
+    {
+        var creatures = level?.GetComponentsInChildren<ILevelCreature>(includeInactive: true) ?? [];
+        var beaten = creatures.Count(c => c.IsBeaten);
+        report["enemies"] = new JsonObject { ["alive"] = creatures.Count - beaten, ["beaten"] = beaten };
+        if (creatures.OfType<IBossFight>().FirstOrDefault() is { } boss)
+        {
+            report["boss"] = new JsonObject
+            {
+                ["health"] = boss.BossHealth,
+                ["startHealth"] = boss.BossStartHealth,
+                ["phase"] = boss.BossPhase,
+                ["beaten"] = boss.IsBeaten,
+            };
+        }
     }
 }

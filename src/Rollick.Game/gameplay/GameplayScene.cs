@@ -50,6 +50,8 @@ public static class GameplayScene
     {
         var o = scene.CreateObject("Player");
         o.Tag = Constants.TAG_PLAYER;
+        // The ball alone is on the hero's layer; its ground sensor stays on the default layer, which bullets pass.
+        o.Layer = Constants.LAYER.HERO;
         var body = o.AddComponent<Rigidbody>();
         body.Mass = 1f;
         body.SleepingAllowed = false;
@@ -104,6 +106,7 @@ public static class GameplayScene
     {
         var o = scene.CreateObject(name, camera.Transform);
         o.Layer = Constants.LAYER.BORDER;
+        o.Tag = Constants.TAG_BORDER;
         o.AddComponent<BoxCollider>().Size = new Vector2(1, 40);
         return o.Transform;
     }

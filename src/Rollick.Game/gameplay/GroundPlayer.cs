@@ -77,7 +77,17 @@ public sealed class GroundPlayer : Component
 
     protected override void OnTriggerStay(Collider other)
     {
-        if (controller is not null && CollisionMatrix.MaskHas(m_WhatIsGround, other.Layer) && !other.IsTrigger) controller.m_Grounded = true;
+        if (controller is null || !CollisionMatrix.MaskHas(m_WhatIsGround, other.Layer) || other.IsTrigger) return;
+        controller.m_Grounded = true;
+        // What the ground does besides holding the hero up: a kinematic mover carries him at its
+        // velocity, a surface may move, grip less or push (belts, ice).
+        var velocity = other.AttachedRigidbody is { IsKinematic: true } mover ? mover.Velocity : Vector2.Zero;
+        if (other.GameObject.GetComponentInParent<GroundSurface>() is { } surface)
+        {
+            if (surface.velocity != Vector2.Zero) velocity = surface.velocity;
+            controller.StandOn(velocity, surface.grip, surface.push);
+        }
+        else if (velocity != Vector2.Zero) controller.StandOn(velocity, 1f, 0f);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -10,7 +10,7 @@ namespace Rollick.Game.Gameplay;
 
 /// <summary>
 /// What level play adds to an assembled level: the root with its <see cref="MapLevel"/>, the scroll
-/// limits, the terrain's looks by style and theme, and one builder per catalogue template.
+/// limits and the terrain's looks by style and theme. The kinds' builders live beside their entries (GameplayKinds).
 /// </summary>
 public static partial class LevelBuilder
 {
@@ -20,8 +20,8 @@ public static partial class LevelBuilder
     public const float EDGE_HEIGHT = 0.7f;
     /// <summary>How far a plank's board hangs below the line the hero walks on.</summary>
     public const float PLANK_THICKNESS = 0.4f;
-    private const float WOOD_TILE = 1.6f;
-    private const string WOOD_GRAIN = "obj/wood_grain";
+    internal const float WOOD_TILE = 1.6f;
+    internal const string WOOD_GRAIN = "obj/wood_grain";
     private const string PLANK_LIP = "obj/plank_lip";
     private const string STONE_BLOCKS = "obj/stone_blocks";
 
@@ -46,6 +46,12 @@ public static partial class LevelBuilder
         map.door = FindNamed(root.Transform, file.Door);
         map.enemies = FindNamed(root.Transform, file.Enemies)?.Transform;
         map.items = FindNamed(root.Transform, file.Items)?.Transform;
+        // An arena's door and the beaten boss's rewards wait out of sight until the boss is beaten.
+        if (file.LevelBoss)
+        {
+            map.door?.SetActive(false);
+            map.items?.GameObject.SetActive(false);
+        }
 
         var shapes = root.GetComponentsInChildren<TerrainShape>(includeInactive: true);
         foreach (var shape in shapes) DressTerrain(shape.GameObject, shape.Piece, file.Theme);
@@ -69,19 +75,12 @@ public static partial class LevelBuilder
         return null;
     }
 
-    internal static GameObject Child(GameObject parent, string name, Vector2 localPosition = default)
-    {
-        var o = new GameObject(name);
-        o.Transform.SetParent(parent.Transform, keepWorld: false);
-        o.Transform.LocalPosition = localPosition;
-        return o;
-    }
-
     // A scroll limit: a tall trigger on the border layer, solid only in a boss arena.
     private static GameObject Limit(GameObject root, string name, Vector2 at)
     {
         var o = Child(root, name, at);
         o.Layer = Constants.LAYER.BORDER;
+        o.Tag = Constants.TAG_BORDER;
         var wall = o.AddComponent<BoxCollider>();
         wall.Size = new Vector2(1, LIMIT_HEIGHT);
         wall.IsTrigger = true;

@@ -3,13 +3,18 @@ using Rollick.Game.Gameplay.Levels;
 
 namespace Rollick.Game.Gameplay;
 
-/// <summary>Puts level play into a runtime: the template builders, the effect templates, and the level files for dressing.</summary>
+/// <summary>Puts level play into a runtime: the level files with every kind's builder, and the effect templates.</summary>
 public static class LevelPlay
 {
-    public static void Register(Runtime runtime, LevelObjectBuilders builders)
+    /// <summary>Serves "Level/Level&lt;N&gt;" with a fresh set of the game's kinds, which it returns.</summary>
+    public static LevelKinds Register(Runtime runtime)
     {
-        LevelBuilder.RegisterBuilders(builders);
+        var kinds = LevelAssets.Register(runtime.Assets, LevelKinds.CreateStandard());
         EffectTemplates.Register(runtime);
+        Enemies.EnemyTemplates.Register(runtime);
+        // The hero's "PlayerLeave" reaches the proximity sounds it has gone away from.
+        runtime.Audio.RegisterCustomEvent(Ui.PlayerRelationSoundController.PLAYER_LEAVE, Engine.Audio.CustomEventReach.BeyondRadius);
+        return kinds;
     }
 
     /// <summary>The level files of the runtime's content folder.</summary>

@@ -1,12 +1,14 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Gameplay;
 
 /// <summary>
-/// A plank the hero passes up through and lands on: its collider is only there while the bottom
-/// of the ball is above the plank where the ball is.
+/// A plank the hero passes up through and lands on: it holds the hero only while the bottom of
+/// the ball is above the plank where the ball is. Otherwise it moves to the layer the hero does
+/// not meet, so crates and everything else still rest on it.
 /// </summary>
 public sealed class OneWayPlatform : Component
 {
@@ -17,8 +19,15 @@ public sealed class OneWayPlatform : Component
     public Vector2[] Line { get; set; } = [];
 
     private Collider? collider;
+    private int solidLayer;
 
-    protected override void OnCreated() => collider = GetComponent<Collider>();
+    protected override void OnCreated()
+    {
+        collider = GetComponent<Collider>();
+        solidLayer = GameObject.Layer;
+    }
+
+    private bool HoldsHero => GameObject.Layer == solidLayer;
 
     // Before the step: decide for this step whether the plank holds the hero.
     protected override void FixedStep()
@@ -28,8 +37,8 @@ public sealed class OneWayPlatform : Component
         var at = hero.Transform.Position;
         var bottom = at.Y - PlayerMovement.BALL_RADIUS;
         var solid = bottom >= HeightAt(at.X) - TOLERANCE && hero.Body.Velocity.Y <= 0.01f
-            || collider.Enabled && bottom >= HeightAt(at.X) - TOLERANCE;
-        if (collider.Enabled != solid) collider.Enabled = solid;
+            || HoldsHero && bottom >= HeightAt(at.X) - TOLERANCE;
+        if (HoldsHero != solid) GameObject.Layer = solid ? solidLayer : Constants.LAYER.HERO_PASSES;
     }
 
     private float HeightAt(float x)

@@ -83,7 +83,7 @@ public sealed partial class PlayerMovement
         for (var i = 0; i < pool.Transform.ChildCount; i++)
         {
             var child = pool.Transform.GetChild(i);
-            if (child.GameObject.Name != LevelBuilder.SPLASH || child.GameObject.GetComponent<ParticleSystem>() is not { } splash) continue;
+            if (child.GameObject.Name != HazardKinds.SPLASH || child.GameObject.GetComponent<ParticleSystem>() is not { } splash) continue;
             child.Position = new Vector2(x, child.Position.Y);
             splash.Emit(splash.Burst);
         }

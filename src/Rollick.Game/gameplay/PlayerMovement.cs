@@ -18,6 +18,8 @@ public sealed partial class PlayerMovement : Component
     public const float BALL_RADIUS = 0.5f;
     /// <summary>Seconds between two bewildered looks.</summary>
     public const float BEWILDERED_EVERY = 4f;
+    /// <summary>Frames between two rounds of the proximity events "PlayerEnter" and "PlayerLeave".</summary>
+    public const int PROXIMITY_EVERY = 5;
 
     public static PlayerMovement? instance;
 
@@ -134,6 +136,12 @@ public sealed partial class PlayerMovement : Component
         if (complete) return;
         timer += Time.DeltaTime;
         frameCount++;
+        // Every fifth frame: proximity sounds near the hero start, those he has left stop.
+        if (frameCount % PROXIMITY_EVERY == 0)
+        {
+            Runtime.Audio.FireCustomEvent(Ui.PlayerRelationSoundController.PLAYER_ENTER, Transform.Position);
+            Runtime.Audio.FireCustomEvent(Ui.PlayerRelationSoundController.PLAYER_LEAVE, Transform.Position);
+        }
         if (timer > BEWILDERED_EVERY && !checkDie)
         {
             anim?.SetAnimation(0, bewildered, true);

@@ -15,7 +15,7 @@ public static class GameSound
     public const float MUSIC_VOLUME = 0.5f;
 
     /// <summary>Groups that sound for as long as something runs (a laser's hum, a saw's whirr), so they loop.</summary>
-    public static readonly IReadOnlySet<string> LoopingGroups = new HashSet<string>(StringComparer.Ordinal) { "laser", "saw" };
+    public static readonly IReadOnlySet<string> LoopingGroups = new HashSet<string>(StringComparer.Ordinal) { "laser", "saw", "enemy_fuse" };
 
     private static readonly Lazy<IReadOnlyList<(string Name, IReadOnlyList<SoundClip> Clips)>> groups =
         new(BuildGroups);

@@ -48,6 +48,8 @@ internal static partial class SoundEffects
         "cloudout" => (1, 0.6f, v => Puff(v, rising: false)),
         "wheel_sound" => (3, 0.6f, WheelTick),
         "wheel" => (1, 0.8f, WheelSpin),
+        "enemy_blast" => (2, 0.9f, Blast),
+        "enemy_fuse" => (1, 0.35f, FuseHiss),
         _ => throw new ArgumentException($"no sound recipe for the group \"{group}\"", nameof(group)),
     };
 

@@ -16,7 +16,7 @@ public sealed class LevelAssetsTests : IDisposable
     public void A_level_asset_is_its_terrain_and_object_tree_with_registered_builders_used()
     {
         var builders = LevelAssets.Register(runtime.Assets);
-        builders.Register(LevelTemplateCatalog.RESCUE_CAGE, _ => new GameObject("built by the cage builder") { Tag = "Cage" });
+        builders.Replace(LevelTemplateCatalog.RESCUE_CAGE, (o, _) => o.Tag = "Cage");
         var file = new LevelLibrary(ContentFolder.Levels).Load(1);
 
         var root = runtime.Assets.Build("Level/Level1");
@@ -67,7 +67,7 @@ public sealed class LevelAssetsTests : IDisposable
     {
         var level = LevelFixture.Parse(LevelFixture.JSON);
 
-        var root = LevelAssembler.Build(level, new LevelObjectBuilders());
+        var root = LevelAssembler.Build(level, new LevelKinds(LevelTemplateCatalog.Standard));
 
         var key = root.Transform.Find("pickups/Key")!;
         Assert.Equal(new Vector2(21, 1), key.Position);

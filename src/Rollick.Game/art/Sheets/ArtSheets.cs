@@ -19,6 +19,7 @@ public static class ArtSheets
         Add("objects.png", p => WorldSheets.WriteGrid(p, "Level objects", ObjectArt.All(), 6, 180, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xFFF4D6)));
         Add("ui_kit.png", UiSheets.WriteKit);
         Add("icons.png", p => WorldSheets.WriteGrid(p, "Icons", IconArt.All(), 9, 140, ArtKit.Hex(0xFFF4D6), ArtKit.Hex(0xFFD9E6)));
+        Add("enemies.png", p => WorldSheets.WriteGrid(p, "Creatures: idle, step, attack, hurt, beaten", EnemyArtKinds.Pictures().Select(p => (p.Name.Split('/')[^2] + " " + p.Name.Split('/')[^1], p.Build)), 10, 150, ArtKit.Hex(0xBDEBFF), ArtKit.Hex(0xE4F7D2)));
         Add("effects.png", p => WorldSheets.WriteGrid(p, "Effects", Effects.All(), 7, 160, ArtKit.Hex(0x9C8FD6), ArtKit.Hex(0xD9D0F5)));
         return written;
     }

@@ -24,4 +24,7 @@ public enum FieldKind
 
     /// <summary>The name of another named node of the same level.</summary>
     NodeRef,
+
+    /// <summary>A list of names of other named nodes (the doors a switch opens, the lasers a button controls).</summary>
+    NodeList,
 }

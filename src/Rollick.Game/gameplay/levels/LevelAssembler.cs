@@ -12,7 +12,7 @@ public static class LevelAssembler
 {
     public const string TERRAIN = "Terrain";
 
-    public static GameObject Build(LevelFile level, LevelObjectBuilders builders)
+    public static GameObject Build(LevelFile level, LevelKinds builders)
     {
         var root = new GameObject(Path.GetFileNameWithoutExtension(level.FileName));
         var terrain = new GameObject(TERRAIN);
@@ -59,7 +59,7 @@ public static class LevelAssembler
         }
     }
 
-    private static void Place(LevelNode node, GameObject parent, LevelObjectBuilders builders)
+    private static void Place(LevelNode node, GameObject parent, LevelKinds builders)
     {
         var o = builders.Build(node);
         o.Name = node.Name;

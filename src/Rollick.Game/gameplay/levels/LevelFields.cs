@@ -43,6 +43,13 @@ public sealed class LevelFields
         return (string?)value;
     }
 
+    /// <summary>A list of node names; empty when the file left it out.</summary>
+    public IReadOnlyList<string> Refs(string name)
+    {
+        if (!values.TryGetValue(name, out var value)) throw Unknown(name);
+        return value as IReadOnlyList<string> ?? [];
+    }
+
     /// <summary>The raw value (boxed), for tools that list fields.</summary>
     public object? Raw(string name) => values.TryGetValue(name, out var value) ? value : throw Unknown(name);
 

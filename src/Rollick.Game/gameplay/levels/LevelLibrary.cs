@@ -55,6 +55,31 @@ public sealed class LevelLibrary
         return file;
     }
 
+    /// <summary>Development levels: "Level/Tour/Enemies" is Tour/Enemies.json beside the numbered files.</summary>
+    public const string TOUR_PREFIX = ASSET_PREFIX + "Tour/";
+
+    public string PathOfTour(string name) => System.IO.Path.Combine(Directory, "Tour", name + ".json");
+
+    /// <summary>Loads the development level <paramref name="name"/>, strictly; a missing file is a <see cref="FileNotFoundException"/> naming it.</summary>
+    public LevelFile LoadTour(string name)
+    {
+        var path = PathOfTour(name);
+        if (!File.Exists(path)) throw new FileNotFoundException($"no development level '{name}' ({path})", path);
+        return LevelLoader.Load(path, catalog);
+    }
+
+    /// <summary>The name of a development level's asset path such as "Level/Tour/Enemies", or null.</summary>
+    public static string? TourOfAsset(string assetPath) =>
+        assetPath.StartsWith(TOUR_PREFIX, StringComparison.Ordinal) && assetPath.Length > TOUR_PREFIX.Length ? assetPath[TOUR_PREFIX.Length..] : null;
+
+    /// <summary>The level number of a file named Level&lt;N&gt;.json, or null for any other name.</summary>
+    public static int? NumberOfFile(string fileName)
+    {
+        var name = System.IO.Path.GetFileNameWithoutExtension(fileName);
+        return System.IO.Path.GetExtension(fileName) == ".json" && name.StartsWith("Level", StringComparison.Ordinal)
+            && int.TryParse(name.AsSpan(5), System.Globalization.NumberStyles.None, null, out var n) && n >= 1 ? n : null;
+    }
+
     /// <summary>The level number of an asset path such as "Level/Level12", or null for anything else.</summary>
     public static int? NumberOfAsset(string assetPath) =>
         assetPath.StartsWith(ASSET_PREFIX, StringComparison.Ordinal) && int.TryParse(assetPath.AsSpan(ASSET_PREFIX.Length), out var n) && n >= 1 ? n : null;

@@ -131,11 +131,12 @@ internal sealed partial class LevelReader
     {
         switch (field.Kind)
         {
-            case FieldKind.Int: return ReadInt(e, path, field.Min, field.Max, 0);
-            case FieldKind.Float: return ReadFloat(e, path, field.Min, field.Max, 0);
+            case FieldKind.Int: return CheckLimits(issues.Count, ReadInt(e, path, field.Min, field.Max, 0), field, path);
+            case FieldKind.Float: return CheckLimits(issues.Count, ReadFloat(e, path, field.Min, field.Max, 0), field, path);
             case FieldKind.Bool: return ReadBool(e, path, false);
             case FieldKind.String: return ReadString(e, path);
             case FieldKind.NodeRef: return ReadString(e, path);
+            case FieldKind.NodeList: return ReadNames(e, path);
             case FieldKind.VectorList: return (IReadOnlyList<Vector2>)ReadVectors(e, path);
             case FieldKind.Choice:
                 var word = ReadString(e, path);
@@ -176,5 +177,7 @@ internal sealed partial class LevelReader
             foreach (var field in template.Fields.Where(f => f.Kind == FieldKind.NodeRef))
                 Resolve(node.Fields.Ref(field.Name), $"{node.Path}.fields.{field.Name}");
         }
+        CheckLinks(level, named);
+        CheckBossLevel(level, named);
     }
 }

@@ -14,6 +14,9 @@ public sealed record LevelSolution(
     /// <summary>Coins and stars the solver could not reach: worth a look, though a player may find a way it does not model.</summary>
     public IReadOnlyList<LevelIssue> CoinsOutOfReach { get; init; } = [];
 
+    /// <summary>What the solver cannot judge: each shooter's line of fire, each bomb's blast, the timing of the creatures.</summary>
+    public IReadOnlyList<LevelIssue> Notes { get; init; } = [];
+
     /// <summary>
     /// The least time from the start to the finish area by the solver's moves, held at full
     /// speed with no stop: a lower bound on any run, and the base of play-time estimates.

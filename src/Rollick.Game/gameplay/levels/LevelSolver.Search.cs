@@ -21,11 +21,13 @@ public static partial class LevelSolver
         private readonly Dictionary<(int, int), List<Vector2>> passed = new();
         private readonly List<int>[] columns;
         private readonly float left;
+        private readonly List<Ride> rides;
 
-        public Search(LevelGrid grid, List<Vector2> footholds)
+        public Search(LevelGrid grid, List<Vector2> footholds, List<Ride> rides)
         {
             this.grid = grid;
             this.footholds = footholds;
+            this.rides = rides;
             settled = new bool[footholds.Count];
             times = new float[footholds.Count];
             Array.Fill(times, float.MaxValue);
@@ -68,6 +70,23 @@ public static partial class LevelSolver
                     Remember(path);
                     Offer(i, at + time, queue);
                 }
+                RideFrom(from, at, queue);
+            }
+        }
+
+        /// <summary>Standing on a platform at one stop carries the hero to its next stops, where he steps off.</summary>
+        private void RideFrom(Vector2 from, float at, PriorityQueue<int, float> queue)
+        {
+            foreach (var ride in rides)
+            {
+                if (!OnTop(from, ride.From, ride.HalfWidth)) continue;
+                var shift = ride.To - ride.From;
+                var along = new List<Vector2>();
+                var steps = Math.Max(1, (int)MathF.Ceiling(shift.Length() / SPACING));
+                for (var s = 0; s <= steps; s++) along.Add(from + shift * s / steps);
+                Remember(along);
+                for (var i = 0; i < footholds.Count; i++)
+                    if (!settled[i] && OnTop(footholds[i], ride.To, ride.HalfWidth)) Offer(i, at + ride.Seconds, queue);
             }
         }
 

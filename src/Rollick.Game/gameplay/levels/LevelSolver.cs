@@ -5,9 +5,11 @@ namespace Rollick.Game.Gameplay.Levels;
 /// <summary>
 /// A coarse check that a level can be played through: footholds every half unit along the tops of
 /// the terrain and the loose boxes, linked by rolling, by dropping off and by the hero's jump arc
-/// (gravity 9.81, jump speed 8, air speed 6.4, with a small margin), blocked by solid terrain and by
-/// spikes and water on the way. It catches impossible gaps and buried pickups; it does not model
-/// pushing boxes, knock-back or timing.
+/// (gravity 9.81, jump speed 8, air speed 6.4, with a small margin), and by riding moving platforms
+/// and lifts from stop to stop, blocked by solid terrain and by spikes and water on the way. It
+/// catches impossible gaps and buried pickups; it does not model pushing boxes, knock-back or
+/// timing. A creature the hero can land on is a foothold (a stomp bounces him off it); what
+/// creatures do over time (shots, drops, blasts) it only notes.
 /// </summary>
 public static partial class LevelSolver
 {
@@ -33,8 +35,8 @@ public static partial class LevelSolver
             if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
         var grid = new LevelGrid(level, hazards, bodies);
-        var footholds = Footholds(level, catalog, grid);
-        var search = new Search(grid, footholds);
+        var footholds = Footholds(level, catalog, grid, out var rides);
+        var search = new Search(grid, footholds, rides);
         search.Run(level.PosStartPlayer);
 
         var issues = new List<LevelIssue>();
@@ -72,8 +74,30 @@ public static partial class LevelSolver
         return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins)
         {
             CoinsOutOfReach = coinsOutOfReach,
+            Notes = CreatureNotes(level, catalog),
             ParSeconds = par,
         };
+    }
+
+    // One note per creature whose kind says what the solver cannot judge, and one for the creatures' timing.
+    private static List<LevelIssue> CreatureNotes(LevelFile level, LevelTemplateCatalog catalog)
+    {
+        var notes = new List<LevelIssue>();
+        var creatures = 0;
+        foreach (var node in level.AllNodes())
+        {
+            var template = catalog.Get(node.Template);
+            if (template.Role != TemplateRole.Enemy) continue;
+            creatures++;
+            if (template.SolverNote is { } note)
+            {
+                var at = node.WorldPosition;
+                notes.Add(new LevelIssue(level.FileName, node.Path, $"{node.Template} at ({at.X.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}, {at.Y.ToString("0.#", System.Globalization.CultureInfo.InvariantCulture)}) {note}"));
+            }
+        }
+        if (creatures > 0)
+            notes.Add(new LevelIssue(level.FileName, "$.objects", $"{creatures} creatures: stompable ones count as footholds where they stand; their moves, shots and timing are not judged"));
+        return notes;
     }
 
     /// <summary>
@@ -104,7 +128,7 @@ public static partial class LevelSolver
     }
 
     /// <summary>Where the hero's centre can rest: half a unit above every standable side, wherever there is room for the ball and no hazard.</summary>
-    private static List<Vector2> Footholds(LevelFile level, LevelTemplateCatalog catalog, LevelGrid grid)
+    private static List<Vector2> Footholds(LevelFile level, LevelTemplateCatalog catalog, LevelGrid grid, out List<Ride> rides)
     {
         var tops = new List<(Vector2 A, Vector2 B)>();
         foreach (var piece in level.Terrain)
@@ -122,7 +146,14 @@ public static partial class LevelSolver
         {
             var template = catalog.Get(node.Template);
             if (template.Role == TemplateRole.Body) tops.AddRange(BoxTops(level, grid, node.WorldPosition, template.SizeOf(node)));
+            // A creature is landed on where the level places it; it may walk off or die, so this is a hopeful foothold.
+            if (template.Stompable)
+            {
+                var half = template.SizeOf(node) / 2;
+                tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
+            }
         }
+        rides = Rides(level, catalog, tops);
 
         var footholds = new List<Vector2>();
         foreach (var (a, b) in tops)

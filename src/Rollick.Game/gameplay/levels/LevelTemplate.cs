@@ -23,6 +23,12 @@ public sealed record LevelTemplate(string Name, TemplateRole Role, string Descri
     /// <summary>Whether the node may hold children (groups and compound mechanisms).</summary>
     public bool TakesChildren { get; init; }
 
+    /// <summary>A creature the hero can land on: the solver counts its top as a foothold (the stomp bounces him).</summary>
+    public bool Stompable { get; init; }
+
+    /// <summary>What the solver cannot judge about this kind (a shooter's line, a bomb's blast); it says so in a note.</summary>
+    public string? SolverNote { get; init; }
+
     /// <summary>Whether the node's centre must stay out of solid terrain.</summary>
     public bool KeepsOutOfTerrain { get; init; } = true;
 

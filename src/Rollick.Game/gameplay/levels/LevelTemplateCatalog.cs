@@ -1,16 +1,16 @@
 namespace Rollick.Game.Gameplay.Levels;
 
 /// <summary>
-/// The templates level files may name, each with the fields it accepts. This is data only: the
-/// loader and the level tool check files against it without a runtime, and the gameplay code
-/// registers the builder for each name elsewhere.
+/// The templates level files may name, each with the fields it accepts. The loader and the level
+/// tool check files against it without a runtime; each kind's folder registers its entry here
+/// together with its builder (<see cref="LevelKinds"/>).
 /// </summary>
 public sealed partial class LevelTemplateCatalog
 {
     private readonly Dictionary<string, LevelTemplate> templates = new(StringComparer.Ordinal);
 
     /// <summary>The catalogue every level file is read against.</summary>
-    public static LevelTemplateCatalog Standard { get; } = CreateStandard();
+    public static LevelTemplateCatalog Standard => LevelKinds.Standard.Catalog;
 
     public IEnumerable<LevelTemplate> All => templates.Values;
 

@@ -21,8 +21,10 @@ public static class LevelVocabulary
     public const string TAG_CACTUS = Constants.TAG_CACTUS;
     public const string TAG_ZOOM_OUT = Constants.TAG_ZOOM_OUT;
     public const string TAG_ZOOM_IN = Constants.TAG_ZOOM_IN;
+    public const string TAG_BORDER = Constants.TAG_BORDER;
 
     public const int LAYER_DEFAULT = 0;
+    public const int LAYER_HERO = Constants.LAYER.HERO;
     public const int LAYER_BORDER = Constants.LAYER.BORDER;
     public const int LAYER_LAND = Constants.LAYER.LAND;
     public const int LAYER_BOX = Constants.LAYER.BOX;
@@ -32,7 +34,7 @@ public static class LevelVocabulary
     public static readonly IReadOnlyList<string> Tags =
     [
         TAG_DEFAULT, TAG_LAND, TAG_ENEMY, Constants.TAG_FOOT, Constants.TAG_PLAYER, TAG_NEXT_LEVEL, TAG_TRAP, TAG_COMPLETE, TAG_CHECK_POINT,
-        Constants.TAG_ARRROW, TAG_WATER, TAG_DOOR, TAG_DIE, TAG_CACTUS, TAG_ZOOM_OUT, TAG_ZOOM_IN, Constants.TAG_HAMMER_COLLUM, Constants.TAG_MELTLCE, Constants.TAG_BROKEN,
+        Constants.TAG_ARRROW, TAG_WATER, TAG_DOOR, TAG_DIE, TAG_CACTUS, TAG_ZOOM_OUT, TAG_ZOOM_IN, Constants.TAG_HAMMER_COLLUM, Constants.TAG_MELTLCE, Constants.TAG_BROKEN, Constants.TAG_BORDER,
     ];
 
     /// <summary>Looks of terrain; each world theme tints them its own way.</summary>
