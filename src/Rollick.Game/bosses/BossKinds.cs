@@ -12,5 +12,7 @@ public static class BossKinds
     public static void Register(LevelKinds kinds)
     {
         ExitDoorKind.Register(kinds);
+        MonsterKinds.Register(kinds);
+        AngryKinds.Register(kinds);
     }
 }
