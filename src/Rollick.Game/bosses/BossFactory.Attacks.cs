@@ -85,6 +85,8 @@ public sealed partial class BossFactory
         var target = MathF.Abs(x - leftPos.X) < MathF.Abs(x - rightPos.X) ? leftPos : rightPos;
         FlipDir(x < target.X ? Direction.RIGHT : Direction.LEFT);
         yield return StartRoutine(RollTo(target.X));
+        // Stopping short of the point by the arrival margin would leave the wheel in the wall.
+        Transform.Position = new Vector2(target.X, Transform.Position.Y);
         canMove = true;
     }
 

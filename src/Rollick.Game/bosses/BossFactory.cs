@@ -89,7 +89,7 @@ public sealed partial class BossFactory : RollingMachineBoss
     // Seven columns, as far apart as the arena lets them stand with their faces inside the walls.
     private void PlaceColumns()
     {
-        var spacing = (width / 2 - BossArena.WALL - columnWidth / 2) / 3;
+        var spacing = (width / 2 - BossArena.WALL - columnWidth / 2 - 0.05f) / 3;
         for (var i = 0; i < posXCollum.Length; i++) posXCollum[i] = (i - 3) * spacing;
         if (collums.Length == 0 || Scene is null) return;
         var first = collums[0].Transform.Position;
