@@ -14,7 +14,6 @@ public sealed partial class BossFactory2
 
     private void Stun(string grin)
     {
-        if (rb is not null) rb.FreezeRotation = false;
         OpenToStomps(grin);
         if (stunAnim is not null)
         {

@@ -16,9 +16,9 @@ internal sealed class BossFight<T> : IDisposable where T : Rollick.Game.Enemies.
 {
     public static readonly Vector2 PARKED = new(0, 30);
 
-    public BossFight(int level, int damage = 1)
+    public BossFight(int level, int damage = 1, int coins = 0)
     {
-        Play = new PlayFixture(level);
+        Play = new PlayFixture(level, before: () => Rollick.Game.State.GameData.Coins = coins);
         PopupBooster.instance?.Close();
         Play.Step();
         PlayFixture.Hero.damage = damage;
@@ -31,6 +31,7 @@ internal sealed class BossFight<T> : IDisposable where T : Rollick.Game.Enemies.
 
     public void Park()
     {
+        PlayFixture.Hero.Body.Velocity = Vector2.Zero;
         PlayFixture.Hero.Body.BodyType = RigidbodyType.Kinematic;
         PlayFixture.Hero.Body.Velocity = Vector2.Zero;
         Play.Teleport(PARKED, 1);
@@ -44,7 +45,10 @@ internal sealed class BossFight<T> : IDisposable where T : Rollick.Game.Enemies.
         hero.PlaceAt(Boss.Transform.Position + new Vector2(0, above));
         hero.Body.Velocity = new Vector2(0, -6);
         var health = Boss.totalHealth;
-        Play.StepUntil(() => Boss.totalHealth != health || hero.Transform.Position.Y < Boss.Transform.Position.Y, 2);
+        Play.Step();
+        hero.Body.Velocity = new Vector2(0, -6);
+        for (var i = 0; i < 120 && Boss.totalHealth == health && hero.Transform.Position.Y >= Boss.Transform.Position.Y; i++) Play.Step();
+        Assert.True(Boss.totalHealth != health, $"no stomp: hero at {hero.Transform.Position}, boss at {Boss.Transform.Position} tagged {Boss.GameObject.Tag}, hurt {Boss.hurt}");
         Park();
     }
 
