@@ -6,6 +6,7 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
+using Rollick.Game.Foundation;
 using Rollick.Game.State;
 
 namespace Rollick;
@@ -43,7 +44,7 @@ public static class Launcher
                 Console.Out.WriteLine(CommandLine.USAGE);
                 return EXIT_OK;
             }
-            if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
+            if (options.InputPath is not null) script = InputScript.Load(options.InputPath, GameInput.ACTIONS);
             CommandLine.CheckPaths(options, DataFolder.Resolve(options.DataDir));
             if (!options.Headless && DisplayGuard.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
             {

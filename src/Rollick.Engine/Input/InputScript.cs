@@ -5,8 +5,8 @@ namespace Rollick.Engine.Input;
 
 /// <summary>
 /// Scripted input, one event per line, '#' starts a comment:
-///   &lt;seconds&gt; press left|right|jump
-///   &lt;seconds&gt; release left|right|jump
+///   &lt;seconds&gt; press &lt;action&gt;       hold one of the game's actions (the game's: left, right, jump)
+///   &lt;seconds&gt; release &lt;action&gt;
 ///   &lt;seconds&gt; key &lt;KeyName&gt;            press and release
 ///   &lt;seconds&gt; click &lt;button name or path&gt;
 ///   &lt;seconds&gt; expect &lt;report field&gt; &lt;value&gt;
@@ -14,20 +14,21 @@ namespace Rollick.Engine.Input;
 /// </summary>
 public static class InputScript
 {
-    public static readonly string[] ACTIONS = ["left", "right", "jump"];
-
     public const string USAGE =
-        "input lines are '<seconds> press|release left|right|jump', '<seconds> key <KeyName>', " +
+        "input lines are '<seconds> press|release <action>', '<seconds> key <KeyName>', " +
         "'<seconds> click <button>' or '<seconds> expect <field> <value>'";
 
-    public static IReadOnlyList<ScriptEvent> Load(string path)
+    /// <param name="actions">The operations a script may press and release: the game's actions.</param>
+    public static IReadOnlyList<ScriptEvent> Load(string path, IReadOnlyCollection<string> actions)
     {
         if (!File.Exists(path)) throw new ScriptException(path, 0, "file not found");
-        return Parse(File.ReadAllText(path), path);
+        return Parse(File.ReadAllText(path), path, actions);
     }
 
-    public static IReadOnlyList<ScriptEvent> Parse(string text, string source = "<input>")
+    /// <param name="actions">The operations a script may press and release; with none, a press or release is refused.</param>
+    public static IReadOnlyList<ScriptEvent> Parse(string text, string source = "<input>", IReadOnlyCollection<string>? actions = null)
     {
+        actions ??= [];
         var events = new List<ScriptEvent>();
         var lines = text.Split('\n');
         var last = 0f;
@@ -51,8 +52,8 @@ public static class InputScript
             var argument = parts[2].Trim();
             var ev = parts[1].ToLowerInvariant() switch
             {
-                "press" => new ScriptEvent(lineNo, seconds, ScriptCommand.Press, Action(source, lineNo, argument)),
-                "release" => new ScriptEvent(lineNo, seconds, ScriptCommand.Release, Action(source, lineNo, argument)),
+                "press" => new ScriptEvent(lineNo, seconds, ScriptCommand.Press, Action(source, lineNo, argument, actions)),
+                "release" => new ScriptEvent(lineNo, seconds, ScriptCommand.Release, Action(source, lineNo, argument, actions)),
                 "key" => new ScriptEvent(lineNo, seconds, ScriptCommand.Key, KeyName(source, lineNo, argument)),
                 "click" => new ScriptEvent(lineNo, seconds, ScriptCommand.Click, argument),
                 "expect" => Expect(source, lineNo, seconds, argument),
@@ -63,13 +64,16 @@ public static class InputScript
         return events;
     }
 
-    private static string Action(string source, int line, string argument)
+    private static string Action(string source, int line, string argument, IReadOnlyCollection<string> actions)
     {
         var a = argument.ToLowerInvariant();
-        if (Array.IndexOf(ACTIONS, a) < 0)
-            throw new ScriptException(source, line, $"'{argument}' is not an action; use left, right or jump");
+        if (!actions.Contains(a))
+            throw new ScriptException(source, line, actions.Count == 0 ? $"'{argument}' is not an action; this run has none" : $"'{argument}' is not an action; use {Names(actions)}");
         return a;
     }
+
+    private static string Names(IReadOnlyCollection<string> actions) =>
+        actions.Count == 1 ? actions.First() : $"{string.Join(", ", actions.SkipLast(1))} or {actions.Last()}";
 
     private static string KeyName(string source, int line, string argument)
     {

@@ -28,6 +28,7 @@ public sealed partial class SpinLucky : BaseBox
     public Text? txtCoins;
     public Text? txtGems;
     public LedFx? ledFx;
+    public FxCoins? fxCoins;
     public long totalTime = 86400;
 
     private readonly UiRect?[] slotRects = new UiRect?[SpinRules.SLOT_COUNT];
@@ -107,6 +108,7 @@ public sealed partial class SpinLucky : BaseBox
             btnSpin?.GameObject.SetActive(true);
             txtTimer?.GameObject.Transform.Parent?.GameObject.SetActive(true);
         }
+        else if (fxCoins is not null && wheelLucky?.GameObject.GetComponent<UiRect>() is { } wheel) fxCoins.PlayAnimCoin(wheel.ScreenPivot);
         if (btnSpin is not null) btnSpin.Interactable = false;
         StartRoutine(Turn(Rules.PendingSlot));
         if (ledFx is not null)

@@ -123,5 +123,16 @@ public sealed class GoldenTimeTests
         Assert.True(banner.IsOpen);
         Assert.Equal("Every day at 9:00 PM", banner.phtGoldenTime.Value);
         Assert.Equal("Unlimited lives now!", banner.txtTime.Value);
+
+        // Its badge pops in from nothing, each time the banner opens.
+        var badge = banner.GetComponent<BannerIntroGame>()!.banner1!.Transform;
+        Assert.InRange(badge.LocalScale.X, 0f, 0.5f);
+        run.StepSeconds(1.1f);
+        Assert.Equal(1f, badge.LocalScale.X, 3);
+        banner.Close();
+        run.StepSeconds(1f);
+        WorldMapController.instance!.ClickUnlimitedLife();
+        run.Step();
+        Assert.InRange(badge.LocalScale.X, 0f, 0.5f);
     }
 }

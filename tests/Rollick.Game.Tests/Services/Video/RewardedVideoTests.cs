@@ -112,6 +112,25 @@ public sealed class RewardedVideoTests
         Assert.False(revive.adLoadingSpinner.IsWaiting);
     }
 
+    [Fact]
+    public void A_video_button_becomes_usable_and_stops_waiting_when_a_video_loads()
+    {
+        using var flow = new FlowFixture(level: 2, video: "none");
+        var button = flow.Runtime.CreateObject("VideoButton");
+        var click = button.AddComponent<Engine.UI.Button>();
+        var waiting = flow.Runtime.CreateObject("Waiting");
+        var update = button.AddComponent<RVButtonUpdateController>();
+        (update.btnWatchVideo, update.loadingSpinner) = (click, waiting);
+        click.Interactable = false;
+        flow.StepSeconds(4 + AdsController.LOAD_SECONDS);
+        Assert.False(click.Interactable);
+
+        AdsController.LaunchMode = VideoMode.Ready;
+        flow.StepSeconds(4 + AdsController.LOAD_SECONDS);
+        Assert.True(click.Interactable);
+        Assert.False(waiting.ActiveSelf);
+    }
+
     private static int NoVideoReports() => AnalyticsLog.Records.Count(r =>
         r.Sink == AnalyticsRecord.SINK_ANALYTICS && r.Name == GameAnalytics.EVENT_WATCH_REWARD_ADS && Equals(r["has_video"], "False"));
 }

@@ -1,14 +1,15 @@
 using System.Text.Json.Nodes;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
-// Runs share the process-wide log file, so they go one at a time.
-[Collection(WindowCollection.NAME)]
 public sealed class HeadlessRunTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("rollick-run-").FullName;
+    private readonly TempFolder temp = new();
+    private readonly string folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public HeadlessRunTests() => folder = temp.Path;
+
+    public void Dispose() => temp.Dispose();
 
     private (int code, JsonObject report) Run(params string[] extra) => RunIn("data", extra);
 
