@@ -22,6 +22,8 @@ public abstract class AngryBoss : BossFight
     public const float THORN_DELAY = 0.2f;
     public const float STOMP_BONUS = 1f;
     public const float HURT_RECOVER = 0.5f;
+    /// <summary>How long after a stomp bonus the hero's foot counts as the same landing (the bounce's latch).</summary>
+    public const float BONUS_LATCH = 0.3f;
 
     private static readonly WaitSeconds thornDelay = Wait.ForSeconds(THORN_DELAY);
     private static readonly WaitSeconds hurtRecover = Wait.ForSeconds(HURT_RECOVER);
@@ -47,6 +49,7 @@ public abstract class AngryBoss : BossFight
 
     private bool thornsScheduled;
     private bool raised;
+    private float lastBonus = float.NegativeInfinity;
     private bool started;
 
     /// <summary>1 moving, 2 slowing, 3 asleep, 4 waking, 5 leaping or attacking with spikes; 0 before the first step.</summary>
@@ -165,7 +168,17 @@ public abstract class AngryBoss : BossFight
     {
         if (die) return;
         if (other.Layer == Constants.LAYER.BORDER) HitBorder(other);
-        else if (other.GameObject.CompareTag(Constants.TAG_FOOT) && GameObject.CompareTag(Constants.TAG_ENEMY)) timer += STOMP_BONUS;
+        else if (other.GameObject.CompareTag(Constants.TAG_FOOT) && GameObject.CompareTag(Constants.TAG_ENEMY)) StompBonus();
+    }
+
+    // One landing is one second, though the foot may brush the edge of the boss's area more than
+    // once as it lands and bounces: entries within the bounce's latch count once.
+    private void StompBonus()
+    {
+        var now = (float)Time.GameTime;
+        if (now - lastBonus < BONUS_LATCH) return;
+        lastBonus = now;
+        timer += STOMP_BONUS;
     }
 
     // A wall turns the boss back towards the middle of the arena. Several walls may stand in the

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Rollick.Game.Gameplay;
 
 namespace Rollick.Game.Bosses;
 
@@ -14,7 +13,7 @@ public sealed class BossMonster : MonsterBoss
 
     protected override void PlaceAtStart()
     {
-        if (CameraMove.instance?.borderR is not { } right) return;
-        Transform.Position = new Vector2(right.Position.X - START_INSET, Transform.Position.Y);
+        if (Gameplay.CameraMove.instance is null) return;
+        Transform.Position = new Vector2(BossArena.CentreX + BossArena.HalfWidth - START_INSET, Transform.Position.Y);
     }
 }

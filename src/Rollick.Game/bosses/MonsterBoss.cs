@@ -73,11 +73,12 @@ public abstract class MonsterBoss : BossFight
         BeginFight();
         bullets = new BulletPool(bulletEnemy, pool);
         bullets.Fill(this);
-        PlaceAtStart();
-        started = true;
     }
 
-    /// <summary>Where the monster stands when the fight begins; the level's own place unless a kind says otherwise.</summary>
+    /// <summary>
+    /// Where the monster stands when the fight begins, on its first frame (once the camera, and so
+    /// the arena, is in place); the level's own place unless a kind says otherwise.
+    /// </summary>
     protected virtual void PlaceAtStart() { }
 
     /// <summary>What happens besides the turn when the monster meets a wall.</summary>
@@ -85,6 +86,11 @@ public abstract class MonsterBoss : BossFight
 
     protected override void Update()
     {
+        if (!started)
+        {
+            PlaceAtStart();
+            started = true;
+        }
         if (PlayStopped) return;
         Tick(Time.DeltaTime);
     }

@@ -50,10 +50,8 @@ public static class MonsterKinds
         rb.FreezeRotation = true;
         rb.Mass = 1f;
         boss.rb = rb;
-        // The body shoves but neither hurts nor can be stomped; the head on top is the part that fights.
-        var body = o.AddComponent<BoxCollider>();
-        body.Size = BODY;
-        body.Offset = new Vector2(0, -SIZE.Y / 2 + BODY.Y / 2);
+        // The body hurts to bump into (or be landed on by) and cannot be stomped; the head on top can.
+        BossParts.HitPart(o, "Body", BODY, new Vector2(0, -SIZE.Y / 2 + BODY.Y / 2), Constants.TAG_CACTUS);
         var head = BossParts.HitPart(o, "Head", HEAD, new Vector2(0, SIZE.Y / 2 - HEAD.Y / 2), Constants.TAG_ENEMY);
         boss.head = head;
         boss.elements = [head.AddComponent<Enemies.ElementEnemy>()];

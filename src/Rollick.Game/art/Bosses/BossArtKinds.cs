@@ -3,32 +3,47 @@ using Rollick.Engine.Drawing;
 
 namespace Rollick.Game.Art;
 
-/// <summary>The factory and ice bosses' figures, played as creature skeletons, and the props of their fights.</summary>
+/// <summary>Every boss's art, and the pictures of what they raise and drop.</summary>
 internal static class BossArtKinds
 {
-    public static readonly IReadOnlyList<EnemyArtKind> Kinds =
+    public static readonly IReadOnlyList<BossArtKind> All =
     [
-        new("boss/factory", ["default"], new Vector2(2.6f, 2.6f), FactoryBossArt.PIXELS, FactoryBossArt.PIXELS, FactoryBossArt.Factory, 0f),
-        new("boss/factory2", ["default"], new Vector2(2.6f, 2.6f), FactoryBossArt.PIXELS, FactoryBossArt.PIXELS, FactoryBossArt.Factory2, 0f),
+        new("boss/monster", new Vector2(2.2f, 2f), 264, 240, MonsterPose, (c, p) => MonsterArt.Draw(c, p, MonsterArt.Spring)),
+        new("boss/monster2", new Vector2(2.2f, 2f), 264, 240, MonsterPose, (c, p) => MonsterArt.Draw(c, p, MonsterArt.Dusk)),
+        new("boss/angry", new Vector2(2.2f, 2.2f), 264, 264, ThornedPose, (c, p) => ThornedArt.Square(c, p, ThornedArt.Temple)),
+        new("boss/angry1", new Vector2(2.2f, 2.2f), 264, 264, ThornedPose, (c, p) => ThornedArt.Square(c, p, ThornedArt.Ember)),
+        new("boss/circle_angry", new Vector2(2.2f, 2.2f), 264, 264, ThornedPose, (c, p) => ThornedArt.Round(c, p, ThornedArt.Dusk)),
     ];
 
-    /// <summary>The skeleton art of each kind.</summary>
-    public static IReadOnlyList<EnemyArt> All { get; } = Kinds.Select(k => new EnemyArt(k)).ToArray();
+    // The monster: calm as it walks, spiked in the air, mouth wide before it shoots.
+    private static BossPose MonsterPose(string animation) => animation switch
+    {
+        "jump" => BossPose.Spiky,
+        "attack" => BossPose.Tell,
+        "hurt" => BossPose.Hurt,
+        _ => BossPose.Calm,
+    };
 
+    // The thorned bosses: angry and thorned while they roll, shuddering awake (the thorns are coming), bare asleep.
+    private static BossPose ThornedPose(string animation) => animation switch
+    {
+        "idle" => BossPose.Tell,
+        "sleep" => BossPose.Sleep,
+        "hurt" => BossPose.Hurt,
+        _ => BossPose.Angry,
+    };
+
+    /// <summary>Every picture, by its name.</summary>
     public static IEnumerable<(string Name, Func<Picture> Build)> Pictures()
     {
-        foreach (var kind in Kinds)
-            foreach (var skin in kind.Skins)
-                foreach (var pose in Enum.GetValues<EnemyPose>())
-                {
-                    var (k, s, p) = (kind, skin, pose);
-                    yield return (kind.PictureOf(skin, pose), () => Picture.Draw(k.PixelWidth, k.PixelHeight, c => k.Draw(c, s, p)));
-                }
-        yield return ("boss/hammer_shaft", () => Picture.Draw(72, 600, FactoryPropsArt.HammerShaft));
-        yield return ("boss/hammer_face", () => Picture.Draw(200, 140, FactoryPropsArt.HammerFace));
-        yield return ("boss/alarm", () => Picture.Draw(320, 110, FactoryPropsArt.Alarm));
-        yield return ("boss/laser_mark", () => Picture.Draw(90, 110, FactoryPropsArt.LaserMark));
-        yield return ("boss/stun_stars", () => Picture.Draw(180, 80, FactoryPropsArt.StunStars));
-        yield return ("boss/laser_gun", () => Picture.Draw(130, 60, FactoryPropsArt.LaserGun));
+        foreach (var kind in All)
+            foreach (var pose in Enum.GetValues<BossPose>())
+            {
+                var (k, p) = (kind, pose);
+                yield return (kind.PictureOf(pose), () => Picture.Draw(k.PixelWidth, k.PixelHeight, c => k.Draw(c, p)));
+            }
+        yield return ("boss/spike", () => Picture.Draw(96, 112, ThornedArt.FloorSpike));
+        yield return ("boss/fall_spike", () => Picture.Draw(80, 128, ThornedArt.FallSpike));
+        yield return ("boss/warning", () => Picture.Draw(128, 128, ThornedArt.Warning));
     }
 }
