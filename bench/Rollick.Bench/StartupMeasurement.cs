@@ -9,6 +9,8 @@ namespace Rollick.Bench;
 /// fresh process per run, three runs per case, and the median is printed against the 1 s budget.
 /// Window runs (use xvfb-run) are timed to the first frame drawn, as the game logs it from its own
 /// process start time; headless runs to the end of a one-frame run, as this process sees it.
+/// `startup PATH` times another build instead: a published game's executable (the release
+/// archives' "Rollick"), which is how the release's ReadyToRun choice is measured.
 /// </summary>
 public static partial class StartupMeasurement
 {
@@ -26,7 +28,10 @@ public static partial class StartupMeasurement
 
     public static void Run()
     {
-        var game = Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
+        var line = Environment.GetCommandLineArgs();
+        var at = Array.IndexOf(line, "startup");
+        var game = at >= 0 && line.Length > at + 1 ? Path.GetFullPath(line[at + 1]) : Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
+        Console.WriteLine($"game: {game}");
         Console.WriteLine($"{"case",-20} {"first frame",12} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms)");
         foreach (var (name, window, args) in cases)
         {
@@ -48,8 +53,10 @@ public static partial class StartupMeasurement
         var dataDir = Directory.CreateTempSubdirectory("rollick-startup-").FullName;
         try
         {
-            var start = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-            foreach (var a in new[] { game }.Concat(args).Concat(["--mute", "--data-dir", dataDir])) start.ArgumentList.Add(a);
+            // A .dll runs through the dotnet host; a published executable runs by itself.
+            var viaHost = game.EndsWith(".dll", StringComparison.OrdinalIgnoreCase);
+            var start = new ProcessStartInfo(viaHost ? "dotnet" : game) { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
+            foreach (var a in (viaHost ? new[] { game } : []).Concat(args).Concat(["--mute", "--data-dir", dataDir])) start.ArgumentList.Add(a);
             // OpenAL's null device, so the sound device comes up as it does for a player.
             start.Environment.TryAdd("ALSOFT_DRIVERS", "null");
             var clock = Stopwatch.StartNew();

@@ -55,7 +55,8 @@ public sealed partial class AudioSystem
             recent.Add($"{all[i].Name}@{all[i].GameTime:0.###}");
         report["audio"] = new JsonObject
         {
-            ["device"] = HasDevice,
+            ["device"] = IsAudible,
+            ["output"] = OutputName,
             ["playlist"] = CurrentPlaylist,
             ["music_muted"] = PlaylistMuted,
             ["mixer_muted"] = MixerMuted,

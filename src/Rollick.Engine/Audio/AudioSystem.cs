@@ -43,6 +43,15 @@ public sealed partial class AudioSystem : IDisposable
     /// <summary>True while sound reaches a device; false in silent runs (no device, headless, or after a device failure).</summary>
     public bool HasDevice => device == DeviceState.On;
 
+    /// <summary>The sound device's own name once it is up ("No Output" for the null driver), or null.</summary>
+    public string? OutputName { get; private set; }
+
+    /// <summary>
+    /// True once sound really plays to someone: a device came up and it is not a null or recording
+    /// driver. It stays true through the exit's release of the device and turns false if the device fails.
+    /// </summary>
+    public bool IsAudible { get; private set; }
+
     internal void Update(float unscaledDelta)
     {
         if (device == DeviceState.Untried) BringUpDevice();
@@ -72,7 +81,11 @@ public sealed partial class AudioSystem : IDisposable
         {
             AudioDevice.Initialize();
             device = DeviceState.On;
-            Log.Info("audio: sound device ready");
+            OutputName = AudioOutput.DeviceName();
+            IsAudible = AudioOutput.IsAudible(OutputName);
+            Log.Info(AudioOutput.IsAudible(OutputName)
+                ? $"audio: sound device ready ({OutputName ?? "unnamed"})"
+                : $"audio: sound goes to '{OutputName}', which nobody hears");
         }
         catch (Exception e)
         {
@@ -88,6 +101,7 @@ public sealed partial class AudioSystem : IDisposable
         Log.Warn($"audio: the sound device failed ({e.GetType().Name}: {e.Message}); the game carries on silently");
         ReleaseDevice();
         device = DeviceState.Silent;
+        IsAudible = false;
     }
 
     private void ReleaseDevice()

@@ -23,9 +23,12 @@ public static class RunReport
             ["game_seconds"] = Math.Round(runtime.Time.GameTime, 3),
             ["real_seconds"] = Math.Round(runtime.Time.RealTime, 3),
             ["time_scale"] = runtime.Time.TimeScale,
+            ["away_seconds"] = Math.Round(runtime.Time.AwaySeconds, 3),
             ["unhandled_errors"] = runtime.UnhandledErrors,
             ["notices"] = new JsonArray(runtime.Notices.All.Select(n => (JsonNode?)n.Text).ToArray()),
             ["errors"] = new JsonArray(Log.ErrorsSince(runtime.FirstErrorIndex).Select(e => (JsonNode?)e).ToArray()),
+            // Errors of this run older than the latest the log keeps.
+            ["errors_dropped"] = Log.ErrorsDroppedSince(runtime.FirstErrorIndex),
         };
         runtime.ContributeToReport(report);
         return report;

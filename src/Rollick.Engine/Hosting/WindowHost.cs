@@ -20,9 +20,15 @@ public sealed class WindowHost : Game
     private readonly WindowHostOptions options;
     private RenderTarget2D? target;
     private SpriteBatch? batch;
-    private KeyboardState previousKeys;
+    private readonly HashSet<Keys> keysHeld = new();
+    private int fullScreenToggles;
+    private readonly SdlWindowState windowState = new();
     private bool hadFocus = true;
+    private double fitCheckDue = -1;
     private bool ready;
+
+    /// <summary>Real seconds after a fullscreen change before the window's real size is checked: a window manager takes a moment.</summary>
+    private const double FIT_CHECK_SECONDS = 0.5;
 
     public WindowHost(Runtime runtime, RunLimits limits, WindowHostOptions options)
     {
@@ -40,13 +46,15 @@ public sealed class WindowHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         Window.AllowUserResizing = true;
-        Window.Title = "Rollick";
+        Window.Title = options.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
         InactiveSleepTime = TimeSpan.FromMilliseconds(20);
         Window.ClientSizeChanged += (_, _) => runtime.Display.Resize(Window.ClientBounds.Width, Window.ClientBounds.Height);
         runtime.Display.FullScreenRequested += SetFullScreen;
+        Window.KeyDown += OnWindowKeyDown;
+        Window.KeyUp += OnWindowKeyUp;
         Exiting += (_, _) => runtime.FlushStore();
     }
 
@@ -62,8 +70,10 @@ public sealed class WindowHost : Game
         batch = new SpriteBatch(GraphicsDevice);
         runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
         runtime.Display.IsFullScreen = graphics.IsFullScreen;
+        fitCheckDue = FIT_CHECK_SECONDS;
         runtime.DrawPass?.LoadContent(GraphicsDevice);
         runtime.Input.EnableDevices(runtime.Display, Window);
+        if (options.Icon is { } icon) SdlWindowIcon.Set(Window.Handle, icon());
     }
 
     protected override void Update(GameTime gameTime)
@@ -77,15 +87,25 @@ public sealed class WindowHost : Game
                 return;
             }
         }
-        if (IsActive != hadFocus)
+        // Away: another window has the keyboard, or this one is minimised (some window managers
+        // minimise without taking the focus away).
+        var here = IsActive && !windowState.IsMinimised(Window.Handle);
+        if (here != hadFocus)
         {
-            hadFocus = IsActive;
-            if (options.PauseOnFocusLoss()) runtime.SetPaused(!IsActive);
+            hadFocus = here;
+            Log.Info(here ? "window: the player is back" : "window: focus lost or minimised");
+            if (options.PauseOnFocusLoss()) runtime.SetPaused(!here);
         }
         HandleWindowKeys();
+        if (fitCheckDue >= 0)
+        {
+            fitCheckDue -= gameTime.ElapsedGameTime.TotalSeconds;
+            if (fitCheckDue < 0) FitToWindow();
+        }
 
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(Math.Min(delta, 0.25f));
+        // Screenshots still due are taken by the next draw (at a frozen stop too), and the window closes after it.
         if (runtime.QuitRequested is not null || (limits.Reached(runtime) && PendingScreenshotsDone())) Exit();
         if (TargetElapsedTime.TotalSeconds * runtime.Time.TargetFrameRate is < 0.99 or > 1.01)
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
@@ -114,6 +134,7 @@ public sealed class WindowHost : Game
         {
             target?.Dispose();
             batch?.Dispose();
+            runtime.Input.ReleaseWindow();
             // The sound device goes with the game: let go of our sounds on it first, so that the
             // scene's teardown after this (stopping its music) finds a silent system, not a dead device.
             runtime.Audio.Dispose();
@@ -121,15 +142,22 @@ public sealed class WindowHost : Game
         base.Dispose(disposing);
     }
 
-    private void HandleWindowKeys()
+    // From the window's key events, so a quick tap between two frames is not lost.
+    private void OnWindowKeyDown(object? sender, InputKeyEventArgs e)
     {
         var keys = Keyboard.GetState();
         var alt = keys.IsKeyDown(Keys.LeftAlt) || keys.IsKeyDown(Keys.RightAlt);
-        if (Pressed(keys, Keys.F11) || (alt && Pressed(keys, Keys.Enter))) SetFullScreen(!graphics.IsFullScreen);
-        previousKeys = keys;
+        // Held keys repeat their downs: only the first one toggles.
+        if ((e.Key == Keys.F11 || (alt && e.Key == Keys.Enter)) && keysHeld.Add(e.Key)) fullScreenToggles++;
     }
 
-    private bool Pressed(KeyboardState now, Keys key) => now.IsKeyDown(key) && !previousKeys.IsKeyDown(key);
+    private void OnWindowKeyUp(object? sender, InputKeyEventArgs e) => keysHeld.Remove(e.Key);
+
+    private void HandleWindowKeys()
+    {
+        if (fullScreenToggles % 2 == 1) SetFullScreen(!graphics.IsFullScreen);
+        fullScreenToggles = 0;
+    }
 
     private void SetFullScreen(bool fullScreen)
     {
@@ -150,6 +178,28 @@ public sealed class WindowHost : Game
         graphics.ApplyChanges();
         runtime.Display.IsFullScreen = fullScreen;
         runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
+        fitCheckDue = FIT_CHECK_SECONDS;
+    }
+
+    /// <summary>
+    /// The window's real size decides the picture, not the size asked for: a window manager may
+    /// refuse fullscreen (or there is none), leaving the window as it was. Then the game goes back
+    /// to a window of that real size, and the virtual screen is letterboxed into it.
+    /// </summary>
+    private void FitToWindow()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        var real = RealWindowSize.FromWindowSystem(Window.Handle) ?? new Point(Window.ClientBounds.Width, Window.ClientBounds.Height);
+        if (real.X > 0 && real.Y > 0 && (real.X != pp.BackBufferWidth || real.Y != pp.BackBufferHeight))
+        {
+            Log.Info($"window: {real.X}x{real.Y} on screen where {pp.BackBufferWidth}x{pp.BackBufferHeight} was asked for{(graphics.IsFullScreen ? " (fullscreen refused)" : "")}; the picture fits the window");
+            graphics.IsFullScreen = false;
+            runtime.Display.IsFullScreen = false;
+            graphics.PreferredBackBufferWidth = real.X;
+            graphics.PreferredBackBufferHeight = real.Y;
+            graphics.ApplyChanges();
+        }
+        runtime.Display.Resize(GraphicsDevice.PresentationParameters.BackBufferWidth, GraphicsDevice.PresentationParameters.BackBufferHeight);
     }
 
     private bool PendingScreenshotsDone() => screenshots.Count == 0;
@@ -158,11 +208,15 @@ public sealed class WindowHost : Game
     {
         var now = runtime.Time.GameTime;
         var stopping = limits.Reached(runtime) || runtime.QuitRequested is not null;
+        // A moment of game time that will never come (the game stands still) is taken at the stop.
+        var frozen = stopping && limits.IsFrozen(runtime);
         for (var i = 0; i < screenshots.Count; i++)
         {
             var s = screenshots[i];
-            var due = s.AtSeconds is { } at ? now >= at - 1e-6 : stopping;
+            var due = s.AtSeconds is { } at ? now >= at - 1e-6 || frozen : stopping;
             if (!due) continue;
+            if (s.AtSeconds is { } late && now < late - 1e-6)
+                Log.Warn($"screenshot '{s.Path}' was due at {late} s of game time, but the game stood still at {now:0.##} s; taken now");
             Save(s.Path);
             screenshots.RemoveAt(i--);
         }

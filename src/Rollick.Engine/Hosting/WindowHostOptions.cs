@@ -7,6 +7,12 @@ public sealed record WindowHostOptions
     public bool FullScreen { get; init; }
     public IReadOnlyList<ScreenshotRequest> Screenshots { get; init; } = [];
 
+    /// <summary>The window's title, as the desktop shows it in its task bar.</summary>
+    public string Title { get; init; } = "";
+
+    /// <summary>The window's icon (straight from the game's art); null leaves the window system's default.</summary>
+    public Func<Drawing.Picture>? Icon { get; init; }
+
     /// <summary>Asked on each focus change, so the player's setting applies at once.</summary>
     public Func<bool> PauseOnFocusLoss { get; init; } = static () => true;
 

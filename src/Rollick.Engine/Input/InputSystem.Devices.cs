@@ -14,6 +14,7 @@ public sealed partial class InputSystem
     private Display? display;
     private KeyboardState keysNow;
     private KeyboardState keysBefore;
+    private SdlMouseButtons? mouseButtons;
 
     public bool DevicesEnabled => devices is not null;
 
@@ -33,11 +34,24 @@ public sealed partial class InputSystem
     {
         if (devices is not null) return;
         var source = DeviceSource.Platform();
-        if (window is not null) window.TextInput += (_, e) => ForwardText(e.Character);
+        if (window is not null)
+        {
+            window.TextInput += (_, e) => ForwardText(e.Character);
+            window.KeyDown += (_, e) => KeyEvent(e.Key, true);
+            window.KeyUp += (_, e) => KeyEvent(e.Key, false);
+            mouseButtons = SdlMouseButtons.TryWatch(this);
+        }
         EnableDevices(display, source);
         Log.Info(source.Touch is null
             ? "input: keyboard, mouse and pads (SDL controller database)"
             : "input: keyboard, mouse, pads (SDL controller database) and a touch screen");
+    }
+
+    /// <summary>The window is going away: stop watching its events.</summary>
+    public void ReleaseWindow()
+    {
+        mouseButtons?.Dispose();
+        mouseButtons = null;
     }
 
     internal void EnableDevices(Display display, DeviceSource source)
@@ -58,6 +72,7 @@ public sealed partial class InputSystem
         if (devices is null) return;
         keysBefore = keysNow;
         keysNow = devices.Keyboard();
+        TapsFromKeyEvents();
         pads.Poll();
         ReadPointers();
     }

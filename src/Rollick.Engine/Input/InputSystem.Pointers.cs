@@ -87,7 +87,10 @@ public sealed partial class InputSystem
             var down = m.LeftButton == ButtonState.Pressed;
             var wasDown = mouseSeen && mouseBefore.LeftButton == ButtonState.Pressed;
             if (mouseSeen) WheelDelta += (m.ScrollWheelValue - mouseBefore.ScrollWheelValue) / WHEEL_NOTCH;
-            Add(new PointerInput(MOUSE_POINTER_ID, PointerKind.Mouse, position, down, down && !wasDown, !down && wasDown));
+            if (TakeMissedClick(down, wasDown, out var clickedAt))
+                Add(new PointerInput(MOUSE_POINTER_ID, PointerKind.Mouse, display.WindowToVirtual(clickedAt), false, true, true));
+            else
+                Add(new PointerInput(MOUSE_POINTER_ID, PointerKind.Mouse, position, down, down && !wasDown, !down && wasDown));
             mouseBefore = m;
             mouseSeen = true;
         }

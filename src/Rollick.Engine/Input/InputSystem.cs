@@ -4,7 +4,7 @@ namespace Rollick.Engine.Input;
 
 /// <summary>
 /// The one input layer. Devices (keyboard, pads, mouse, touch) and the scripted input of the
-/// command line all land here as held operations ("left", "right", "jump", ...), key taps,
+/// command line all land here as held operations (the game's own and back, pause, nav_*), key taps,
 /// pointers and clicks, so the game reads one set of operations whatever drives it. Keys and pad
 /// buttons reach operations only through <see cref="Bindings"/>.
 ///
@@ -20,6 +20,7 @@ public sealed partial class InputSystem
     private readonly HashSet<string> pressedNow = new(StringComparer.Ordinal);
     private readonly List<Keys> tapsQueued = new();
     private readonly List<Keys> tapsThisFrame = new();
+    private readonly List<Keys> scriptedTapsThisFrame = new();
 
     public InputSystem()
     {
@@ -62,7 +63,12 @@ public sealed partial class InputSystem
         foreach (var op in scriptedHeld) heldNow.Add(op);
         pressedNow.Clear();
         tapsThisFrame.Clear();
-        for (var i = 0; i < tapsQueued.Count; i++) tapsThisFrame.Add(tapsQueued[i]);
+        scriptedTapsThisFrame.Clear();
+        for (var i = 0; i < tapsQueued.Count; i++)
+        {
+            tapsThisFrame.Add(tapsQueued[i]);
+            scriptedTapsThisFrame.Add(tapsQueued[i]);
+        }
         tapsQueued.Clear();
         BeginText();
 
@@ -85,8 +91,12 @@ public sealed partial class InputSystem
 
     public bool WasReleased(string action) => !heldNow.Contains(action) && heldBefore.Contains(action);
 
-    /// <summary>Keys tapped this frame by the script; they also count as pressed keys everywhere else.</summary>
-    public IReadOnlyList<Keys> KeyTaps => tapsThisFrame;
+    /// <summary>
+    /// Keys tapped this frame by the script; they also count as pressed keys everywhere else. (A
+    /// real key's quick tap counts as pressed too, but is not listed here: the window already
+    /// typed its character.)
+    /// </summary>
+    public IReadOnlyList<Keys> KeyTaps => scriptedTapsThisFrame;
 
     /// <summary>Scripted hold of an action, as if a button were kept down.</summary>
     public void SetScriptedHeld(string action, bool down)
@@ -116,7 +126,8 @@ public sealed partial class InputSystem
         if (pressedNow.Contains(InputOperations.BACK)) BackPressed?.Invoke();
         if (pressedNow.Contains(InputOperations.PAUSE)) PausePressed?.Invoke();
         if (OperationPressed is null) return;
-        foreach (var op in InputOperations.ALL)
-            if (pressedNow.Contains(op)) OperationPressed(op);
+        var operations = Bindings.All;
+        for (var i = 0; i < operations.Count; i++)
+            if (pressedNow.Contains(operations[i].Operation)) OperationPressed(operations[i].Operation);
     }
 }

@@ -14,6 +14,7 @@ public sealed class FrameTime
 
     private float timeScale = 1f;
     private float accumulator;
+    private double realTimeGameLastMoved;
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, the step length.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDelta;
@@ -30,9 +31,21 @@ public sealed class FrameTime
     /// <summary>Real seconds since start.</summary>
     public double RealTime { get; private set; }
 
+    /// <summary>Real seconds since game time last moved (or since start): how long the game has stood still.</summary>
+    public double RealSecondsFrozen => RealTime - realTimeGameLastMoved;
+
     public long FrameCount { get; private set; }
     public long FixedStepCount { get; private set; }
     public bool InFixedStep { get; internal set; }
+
+    /// <summary>
+    /// True while the game is paused away from the player (the window lost focus or was
+    /// minimised): game time stands still whatever the time scale, real time goes on.
+    /// </summary>
+    public bool Frozen { get; internal set; }
+
+    /// <summary>Real seconds spent frozen since start.</summary>
+    public double AwaySeconds { get; private set; }
 
     /// <summary>The frame rate the window host aims at (the headless host ignores it).</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -50,9 +63,11 @@ public sealed class FrameTime
         if (realDelta < 0 || float.IsNaN(realDelta)) realDelta = 0;
         FrameCount++;
         UnscaledDeltaTime = realDelta;
-        FrameDelta = realDelta * timeScale;
+        FrameDelta = Frozen ? 0 : realDelta * timeScale;
         RealTime += realDelta;
+        if (Frozen) AwaySeconds += realDelta;
         GameTime += FrameDelta;
+        if (FrameDelta > 0) realTimeGameLastMoved = RealTime;
 
         accumulator += FrameDelta;
         var steps = (int)(accumulator / FIXED_STEP);

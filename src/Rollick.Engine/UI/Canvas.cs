@@ -25,7 +25,7 @@ public sealed partial class Canvas : Component, IRenderable
 
     RenderSpace IRenderable.Space => Space == CanvasSpace.World ? RenderSpace.World : RenderSpace.Screen;
 
-    /// <summary>A name from <see cref="SortingLayers"/>: "UI" for screens, "Popup" for popups.</summary>
+    /// <summary>A name from <see cref="SortingLayers"/>: "UI" unless the game puts it on a layer of its own.</summary>
     public string SortingLayer
     {
         get => sortingLayer;
@@ -40,6 +40,12 @@ public sealed partial class Canvas : Component, IRenderable
 
     /// <summary>Whether arrows and the d-pad move focus over this canvas's buttons (off for the gameplay controls).</summary>
     public bool Navigable { get; set; } = true;
+
+    /// <summary>
+    /// Canvases of one screen drawn as layers (a map and the bar over it) name the same group: the
+    /// arrows then move over the controls of all of them as one screen. Null: this canvas alone.
+    /// </summary>
+    public string? NavigationGroup { get; set; }
 
     /// <summary>The control that takes the focus first when keys or the pad start navigating here.</summary>
     public Selectable? FirstSelected { get; set; }

@@ -135,8 +135,14 @@ public sealed partial class UiSystem
         if (next is not null) Focus(next);
     }
 
-    private void StartFocus(Canvas canvas) =>
-        Focus(canvas.FirstSelected is { } first && candidates.Contains(first) ? first : candidates[0]);
+    private void StartFocus(Canvas canvas)
+    {
+        var first = canvas.FirstSelected is { } own && candidates.Contains(own) ? own : null;
+        if (first is null && canvas.NavigationGroup is { } group)
+            foreach (var other in canvases)
+                if (other.NavigationGroup == group && other.FirstSelected is { } theirs && candidates.Contains(theirs)) { first = theirs; break; }
+        Focus(first ?? candidates[0]);
+    }
 
     private Point NavigationDirection(float realDelta)
     {
@@ -176,18 +182,29 @@ public sealed partial class UiSystem
         {
             if (c.Space != CanvasSpace.Screen || !c.Visible || !c.Navigable) continue;
             candidates.Clear();
-            scratch.Clear();
-            UiTree.Collect(c.GameObject, scratch);
-            foreach (var s in scratch)
-                if (s.Navigable && s.IsUsable) candidates.Add(s);
-            scratch.Clear();
-            if (candidates.Count > 0) return c;
+            CollectCandidates(c);
+            if (candidates.Count > 0)
+            {
+                if (c.NavigationGroup is { } group)
+                    foreach (var other in canvases)
+                        if (other != c && other.NavigationGroup == group && other.Space == CanvasSpace.Screen && other.Visible && other.Navigable) CollectCandidates(other);
+                return c;
+            }
             // A screen with nothing to press that covers everything (a loading screen) keeps the
             // keys from reaching the screens under it, as its background keeps the pointer.
             if (CoversScreen(c)) return null;
         }
         candidates.Clear();
         return null;
+    }
+
+    private void CollectCandidates(Canvas canvas)
+    {
+        scratch.Clear();
+        UiTree.Collect(canvas.GameObject, scratch);
+        foreach (var s in scratch)
+            if (s.Navigable && s.IsUsable) candidates.Add(s);
+        scratch.Clear();
     }
 
     private bool CoversScreen(Canvas canvas)

@@ -12,7 +12,7 @@ public static class BambooGunKind
     public static readonly Vector2 Size = new(1.3f, 1f);
 
     public static void Register(LevelKinds kinds) => kinds.Add(
-        new LevelTemplate(NAME, TemplateRole.Enemy, "a fixed bamboo cannon that cannot be destroyed; solid, safe to stand on. With the hero within 15 it fires every 4 s (the first 2.4 s after he comes); the muzzle's offset sets the bullet's direction and, times 12, its speed")
+        new LevelTemplate(NAME, TemplateRole.Enemy, "a fixed bamboo cannon that cannot be destroyed; solid, safe to stand and jump on. With the hero within 15 it fires every 4 s (the first 2.4 s after he comes); the muzzle's offset sets the bullet's direction and, times 12, its speed")
         {
             Layer = LevelVocabulary.LAYER_ENEMY,
             Size = Size,
@@ -27,6 +27,11 @@ public static class BambooGunKind
         {
             var gun = o.AddComponent<BambooGun>();
             o.AddComponent<BoxCollider>().Size = new Vector2(1.2f, 0.9f);
+            // Its top is ground, so a hero who lands on the gun can jump off it again.
+            var top = Gameplay.LevelBuilder.Child(o, "Top", new Vector2(0, 0.4f));
+            top.Layer = LevelVocabulary.LAYER_LAND;
+            top.Tag = LevelVocabulary.TAG_LAND;
+            top.AddComponent<BoxCollider>().Size = new Vector2(1.1f, 0.1f);
             var muzzle = node.Fields.Vector("muzzle");
             if (muzzle == Vector2.Zero) muzzle = new Vector2(-0.7f, 0);
             gun.posGun = Point(o, "PosGun", muzzle);

@@ -83,12 +83,10 @@ public sealed class BulletEnemy : Component
     {
         if (exploding) return;
         var o = other.GameObject;
-        var hitHero = o.CompareTag(Constants.TAG_PLAYER) && o.GetComponent<PlayerMovement>() is { } hero;
-        if (hitHero)
+        if (o.CompareTag(Constants.TAG_PLAYER) && o.GetComponent<PlayerMovement>() is { } hero)
         {
-            var player = o.GetComponent<PlayerMovement>()!;
-            player.forward = player.Transform.Position.X - Transform.Position.X;
-            player.Hurt(1);
+            hero.forward = hero.Transform.Position.X - Transform.Position.X;
+            hero.Hurt(1);
         }
         // Creatures, their sensors and the hero's own foot let a bullet through; the hero himself does not.
         else if (other.IsTrigger || other.Layer == 0 || other.Layer == Constants.LAYER.ENEMY) return;

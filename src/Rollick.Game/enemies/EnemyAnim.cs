@@ -6,8 +6,8 @@ namespace Rollick.Game.Enemies;
 
 /// <summary>
 /// Plays a creature's animations on track 0: a requested one unless it is already playing, and a
-/// second later the idle loop again. One routine keeps the return to idle, so asking often costs
-/// nothing per frame and an older request never cuts a newer one short.
+/// second later the idle loop again. The return to idle is one moment checked by the owner's
+/// update, so asking often costs nothing and an older request never cuts a newer one short.
 /// </summary>
 public sealed class EnemyAnim
 {

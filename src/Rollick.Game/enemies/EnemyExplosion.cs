@@ -26,13 +26,13 @@ public sealed class EnemyExplosion : Component
 
     public static readonly IReadOnlyList<ExplosionLook> Looks =
     [
-        new(SPARK, "fx/spark", new Color(255, 240, 170), new Color(255, 220, 120), 6, 0.25f, 0f),
-        new(GOO, "fx/enemy_goo", new Color(190, 255, 120), Color.White, 10, 0.3f, -9.81f),
-        new(FIRE, "fx/enemy_ember", new Color(255, 170, 70), Color.White, 12, 0.3f, -4f),
-        new(CANDY, "fx/enemy_sprinkle", new Color(255, 190, 230), Color.White, 12, 0.28f, -9.81f),
-        new(STARS, "fx/star", new Color(230, 200, 255), Color.White, 8, 0.3f, 0f),
-        new(SNOW, "fx/snowflake", new Color(220, 245, 255), Color.White, 12, 0.32f, -2f),
-        new(BOLTS, "fx/enemy_bolt", new Color(200, 220, 235), Color.White, 10, 0.3f, -9.81f),
+        new(SPARK, "fx/spark", new Color(255, 240, 170), new Color(255, 220, 120), 6, 0.3f, 0f),
+        new(GOO, "fx/enemy_goo", new Color(190, 255, 120), Color.White, 10, 0.42f, -9.81f),
+        new(FIRE, "fx/enemy_ember", new Color(255, 170, 70), Color.White, 12, 0.42f, -4f),
+        new(CANDY, "fx/enemy_sprinkle", new Color(255, 190, 230), Color.White, 12, 0.4f, -9.81f),
+        new(STARS, "fx/star", new Color(230, 200, 255), Color.White, 8, 0.42f, 0f),
+        new(SNOW, "fx/snowflake", new Color(220, 245, 255), Color.White, 12, 0.45f, -2f),
+        new(BOLTS, "fx/enemy_bolt", new Color(200, 220, 235), Color.White, 10, 0.42f, -9.81f),
     ];
 
     public ParticleSystem? flash;
@@ -65,7 +65,7 @@ public sealed class EnemyExplosion : Component
         {
             flash.StartColor = look.Flash;
             flash.StartSize = size;
-            flash.EndSize = size * 1.3f;
+            flash.EndSize = size * 1.5f;
             flash.Emit(1);
         }
         if (pieces is not null)
@@ -98,14 +98,16 @@ public sealed class EnemyExplosion : Component
         var flashObject = new GameObject("Flash");
         flashObject.Transform.SetParent(o.Transform, keepWorld: false);
         fx.flash = flashObject.AddComponent<ParticleSystem>();
-        Configure(fx.flash, "fx/explosion", 0f, 0f, 0.45f);
+        Configure(fx.flash, "fx/explosion", 0f, 0f, 0.6f);
+        fx.flash.SizeVariation = 1f;
         var pieceObject = new GameObject("Pieces");
         pieceObject.Transform.SetParent(o.Transform, keepWorld: false);
         fx.pieces = pieceObject.AddComponent<ParticleSystem>();
         Configure(fx.pieces, "fx/spark", 2.5f, 5f, 0.9f);
         fx.pieces.AngularVelocityMin = -300;
         fx.pieces.AngularVelocityMax = 300;
-        fx.pieces.EndSize = 0.12f;
+        fx.pieces.EndSize = 0.18f;
+        fx.pieces.SizeVariation = 0.7f;
         if (remainsPicture is not null)
         {
             var rest = new GameObject("Remains");

@@ -27,8 +27,6 @@ public abstract class RollingEnemy : EnemyBase
 
     public CornerRoll Roll => roll ?? throw new InvalidOperationException($"'{Name}' has not started rolling yet");
 
-    public int flip => roll?.Flip ?? 1;
-
     protected override void Start()
     {
         animations = new EnemyAnim(anim, idle);

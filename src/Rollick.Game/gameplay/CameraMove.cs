@@ -138,8 +138,11 @@ public sealed class CameraMove : Component
         return new Vector2(x, y);
     }
 
-    /// <summary>Shakes the camera for <paramref name="duration"/> game seconds, then puts it back exactly where it was.</summary>
-    public Routine Shake(float duration, float magnitude) => StartRoutine(ShakeRoutine(duration, magnitude));
+    /// <summary>
+    /// Shakes the camera for <paramref name="duration"/> game seconds, then puts it back exactly
+    /// where it was; the player's camera-shake setting scales the swing (a quarter, or none).
+    /// </summary>
+    public Routine Shake(float duration, float magnitude) => StartRoutine(ShakeRoutine(duration, magnitude * Home.PlayerSettings.ShakeScale));
 
     private IEnumerator<object?> ShakeRoutine(float duration, float magnitude)
     {

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Gameplay;
 
@@ -65,6 +66,7 @@ public static class EffectTemplates
         boom.LifetimeMin = boom.LifetimeMax = 0.6f;
         var smoke = Burst(o.Transform.GameObject, "fx/smoke", 8, 0.6f, new Color(255, 255, 255, 200));
         smoke.Spread = 180;
+        o.AddComponent<FlashDimmer>();
         return o;
     }
 
@@ -108,6 +110,7 @@ public static class EffectTemplates
     {
         var holder = o.Components.Count == 0 ? o : LevelBuilder.Child(o, picture);
         var p = holder.AddComponent<ParticleSystem>();
+        p.SortingLayer = Constants.LAYER.EFFECTS;
         p.Picture = picture;
         p.Burst = count;
         p.Rate = 0;

@@ -22,7 +22,6 @@ public sealed class GameController : Component
     public Health? health;
     public bool winLevel;
     public bool die;
-    public readonly List<int> objectId = new();
     public int curScore;
     public Transform? posLevel;
     public int realHealth = Constants.HEALTH_PER_LIFE;
@@ -31,6 +30,8 @@ public sealed class GameController : Component
     /// <summary>Stars won by the finished run (1 to 3), set by <see cref="FinishLevel"/>.</summary>
     public int starsWon;
     public ParticleSystem? impact;
+    /// <summary>A development level to load instead of the player's ("Level/Tour/Enemies"); null for the player's level.</summary>
+    public string? levelAsset;
     /// <summary>The boosters' effects, shown for a few seconds when one is taken.</summary>
     public GameObject? fx2Health;
     public GameObject? fx2Damage;
@@ -38,8 +39,6 @@ public sealed class GameController : Component
 
     /// <summary>The dialogs the run hands over to after a death and after the finish; set with the scene.</summary>
     public IRunFlow? flow;
-    /// <summary>A development level to load instead of the player's ("Level/Tour/Enemies"); null for the player's level.</summary>
-    public string? levelAsset;
 
     /// <summary>The level object made under <see cref="posLevel"/>, or null when it could not be loaded.</summary>
     public GameObject? Level { get; private set; }
@@ -144,7 +143,7 @@ public sealed class GameController : Component
             return;
         }
         currentSelectedLevel = GameData.LevelUnlock;
-        foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
+        foreach (var id in GameData.RunKeysTaken(currentSelectedLevel)) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         var bestStars = GameData.GetLevelStars(currentSelectedLevel);
         levelRewardCoin = bestStars == LevelEndRules.MAX_STARS ? 0 : LevelReward(currentSelectedLevel);
         starsWon = LevelEndRules.StarsWon(GameData.curDeaths);
@@ -268,7 +267,7 @@ public sealed class GameController : Component
         GameData.curScoreCheckPoint = 0;
         GameData.checkPoint = false;
         GameData.curCoins = 0;
-        GameData.curKey = 0;
+        GameData.ForgetRunKeys();
         GameData.curDeaths = 0;
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
     }

@@ -14,6 +14,9 @@ public static class MarkerKinds
     /// <summary>Height of a restart point above the ground: the ball's radius.</summary>
     public const float RESTART_HEIGHT = 0.5f;
 
+    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
+    public const float EXIT_LINE_HEIGHT = 200f;
+
     private static readonly Vector2 restartArea = new(1, 2.5f);
 
     public static void Register(LevelKinds kinds) => kinds
@@ -75,6 +78,7 @@ public static class MarkerKinds
         for (var i = 0; i < Art.Effects.CONFETTI_COUNT; i++)
         {
             var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
+            confetti.SortingLayer = Constants.LAYER.EFFECTS;
             confetti.Picture = $"fx/confetti_{i}";
             confetti.Burst = 7;
             confetti.Rate = 0;

@@ -22,6 +22,10 @@ public sealed class RescueBoxV2 : Component
     public const float HOP_SPEED = 6.5f;
     private const float ACCELERATION = 20f;
     private const float HOP_EVERY = 0.6f;
+    /// <summary>How far above the cage's top the freed friend's centre comes out.</summary>
+    private const float FRIEND_CLEARANCE = 0.5f;
+    /// <summary>Game seconds the friend's thanks stay up.</summary>
+    public const float THANKS_SECONDS = 3f;
 
     public SkeletonAnimation? anim;
     public SpriteRenderer? cage;
@@ -59,12 +63,20 @@ public sealed class RescueBoxV2 : Component
         {
             body.BodyType = RigidbodyType.Dynamic;
             body.FreezeRotation = true;
+            // Out over the top of the cage with a hop, not left inside it: the cage stays solid, so a
+            // friend kept in there was pressed down into the ground behind the cage's bottom bar.
+            var top = Transform.Position.Y + (GetComponent<BoxCollider>()?.Size.Y ?? 0f) / 2;
+            body.Transform.Position = new Vector2(Transform.Position.X, top + FRIEND_CLEARANCE);
+            body.Velocity = new Vector2(0, HOP_SPEED * 0.7f);
             friendBody = body;
         }
+        var thanks = friend.Transform.ChildCount > 0 ? friend.Transform.GetChild(0).GameObject : null;
         StartRoutine(Helper.StartAction(() =>
         {
-            if (friend.Transform.ChildCount > 0) friend.Transform.GetChild(0).GameObject.SetActive(true);
-            StartRoutine(Helper.StartAction(() => anim.Enabled = false, 0.7f));
+            thanks?.SetActive(true);
+            // Back to its ordinary look after the cheer; it stays in view, rolling after the hero.
+            StartRoutine(Helper.StartAction(() => anim.SetAnimation(0, CharacterInfo.ANIM_IDLE, true), 0.7f));
+            StartRoutine(Helper.StartAction(() => thanks?.SetActive(false), THANKS_SECONDS));
         }, 2f));
     }
 

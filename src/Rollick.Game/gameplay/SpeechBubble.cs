@@ -7,7 +7,7 @@ namespace Rollick.Game.Gameplay;
 /// <summary>
 /// A short line said by a character in the level (the freed friend's thanks): a rounded bubble
 /// above the speaker that stays upright and inside the view, so it still reads when the speaker
-/// rolls, tumbles or is left near the screen's edge.
+/// rolls, tumbles or stands near the screen's edge; while the speaker is out of view it is hidden.
 /// </summary>
 public sealed class SpeechBubble : Component
 {
@@ -71,11 +71,16 @@ public sealed class SpeechBubble : Component
     private void Place()
     {
         var speaker = Transform.Parent;
-        var at = (speaker?.Position ?? Transform.Position) + lift;
+        var from = speaker?.Position ?? Transform.Position;
+        var at = from + lift;
         Transform.Rotation = 0;
         if (Camera.MainOf(Runtime) is { } camera)
         {
             var view = camera.ViewRect;
+            // A line with nobody seen saying it reads as the hero's: off screen, the speaker is quiet.
+            var speakerSeen = view.Contains(from);
+            if (bubble is not null) bubble.Enabled = speakerSeen;
+            if (text is not null) text.Enabled = speakerSeen;
             var half = Size * Transform.LossyScale / 2;
             at.X = Math.Clamp(at.X, view.Left + half.X + MARGIN, MathF.Max(view.Left + half.X + MARGIN, view.Right - half.X - MARGIN));
             // World y points up: the view's rectangle starts at its lower edge; the bubble stands on its anchor.

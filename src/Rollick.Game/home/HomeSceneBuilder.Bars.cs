@@ -13,6 +13,7 @@ public static partial class HomeSceneBuilder
     private static readonly Vector2 BOTTOM = new(0.5f, 1);
     private static readonly Vector2 LEFT = new(0, 0.5f);
     private static readonly Vector2 RIGHT = new(1, 0.5f);
+    private const string HOME_NAVIGATION = "home";
 
     private static void BuildTopBar(GameObject hud, UIHomeScene home, WorldMapController world)
     {
@@ -47,8 +48,8 @@ public static partial class HomeSceneBuilder
         home.txtPlayLevel = Label(play.GameObject, "Label", new Vector2(290, 68), new Vector2(360, 100), "Level 1", 64);
         home.txtPlayLevel.Outline = INK;
         home.txtPlayLevel.OutlineWidth = 5;
-        // The arrows and the pad move between the map's entries; the header is for the pointer.
-        hud.GetComponent<Canvas>()!.Navigable = false;
+        // The bar and the map under it are one screen for the arrows and the pad.
+        hud.GetComponent<Canvas>()!.NavigationGroup = HOME_NAVIGATION;
 
         var previous = Button(hud, "PreviousWorldClick", new Vector2(75, 40), new Vector2(110), "ui/button_secondary", () => map.ScrollToWorld(map.VisibleWorld - 1), LEFT);
         Picture(previous.GameObject, "Icon", new Vector2(55), new Vector2(70), "icon/back");

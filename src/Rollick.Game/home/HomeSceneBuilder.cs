@@ -38,6 +38,7 @@ public static partial class HomeSceneBuilder
     private static MapController BuildMap(Scene scene)
     {
         var root = Canvas(scene, "WorldMap", 0);
+        root.GetComponent<Canvas>()!.NavigationGroup = HOME_NAVIGATION;
         var sky = Child(root, "Sky").AddComponent<Image>();
         sky.Rect.Stretch();
         sky.Color = new Color(120, 190, 240);

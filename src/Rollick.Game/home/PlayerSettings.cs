@@ -18,6 +18,8 @@ public static class PlayerSettings
     public const string KEY_SHOW_TOUCH_BUTTONS = "settings_show_touch_buttons";
     public const string KEY_PAUSE_ON_FOCUS_LOSS = "settings_pause_on_focus_loss";
     public const string KEY_EVENT_LOG = Constants.KEY.ANALYTICS_LOG_ENABLED;
+    public const string KEY_CAMERA_SHAKE = "settings_camera_shake";
+    public const string KEY_LESS_FLASHING = "settings_less_flashing";
 
     public const string KEY_COMMUNITY_PAGE = "page_community";
     public const string KEY_PRIVACY_PAGE = "page_privacy";
@@ -45,6 +47,23 @@ public static class PlayerSettings
     {
         get => GameData.GetBool(KEY_PAUSE_ON_FOCUS_LOSS, true);
         set => GameData.SetBool(KEY_PAUSE_ON_FOCUS_LOSS, value);
+    }
+
+    /// <summary>How much the camera shakes on hits, bosses and blasts, in percent: 100, 25 or 0.</summary>
+    public static int CameraShake
+    {
+        get => ShakeLevels.Normalise(SDKPlayPrefs.GetInt(KEY_CAMERA_SHAKE, ShakeLevels.FULL));
+        set => SDKPlayPrefs.SetInt(KEY_CAMERA_SHAKE, ShakeLevels.Normalise(value));
+    }
+
+    /// <summary>The shake's share of its full strength.</summary>
+    public static float ShakeScale => CameraShake / 100f;
+
+    /// <summary>The white flashes of hits and explosions are dimmed.</summary>
+    public static bool LessFlashing
+    {
+        get => GameData.GetBool(KEY_LESS_FLASHING, false);
+        set => GameData.SetBool(KEY_LESS_FLASHING, value);
     }
 
     public static bool EventLog

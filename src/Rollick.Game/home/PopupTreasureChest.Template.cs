@@ -34,7 +34,7 @@ public sealed partial class PopupTreasureChest
             Chest(panel, box, i, position);
         }
 
-        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Tap a chest to open it", 38, new Vector2(0, 302), new Vector2(800, 50), PopupStyle.INK).GameObject;
+        box.txtTapToChest = PopupKit.Label(panel, "TapToChest", "Pick a chest to open it", 38, new Vector2(0, 302), new Vector2(800, 50), PopupStyle.INK).GameObject;
         var more = PopupKit.VideoButton(panel, "GetMoreKey", "MORE KEYS", new Vector2(-220, 400), box.GetMoreKey, out var spinner, new Vector2(420, 120));
         box.getMore = more.GameObject;
         box.spinner = spinner;

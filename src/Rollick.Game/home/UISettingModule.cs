@@ -10,8 +10,9 @@ using Rollick.Game.Ui;
 namespace Rollick.Game.Home;
 
 /// <summary>
-/// Settings: the music, sound and vibration switches with the two volumes, the desktop switches
+/// Settings: the music, sound and pad-rumble switches with the two volumes, the desktop switches
 /// (fullscreen, on-screen buttons, pausing when the window loses focus, the local event log), the
+/// comfort settings (less flashing, camera shake at full, a quarter or none), the
 /// controls, and the community page with its one-time reward, rating, privacy and terms.
 /// </summary>
 public sealed partial class UISettingModule : BaseBox
@@ -25,6 +26,8 @@ public sealed partial class UISettingModule : BaseBox
     public ImageButtonToggle toggleTouchButtons = null!;
     public ImageButtonToggle togglePauseOnFocus = null!;
     public ImageButtonToggle toggleEventLog = null!;
+    public ImageButtonToggle toggleLessFlashing = null!;
+    public Text cameraShake = null!;
     public Slider sliderMusic = null!;
     public Slider sliderEffects = null!;
     public ResourceItem resourceItem = new(ResourceType.Coin, 100);
@@ -48,6 +51,8 @@ public sealed partial class UISettingModule : BaseBox
         toggleTouchButtons.SetIsOnWithoutNotify(PlayerSettings.ShowTouchButtons);
         togglePauseOnFocus.SetIsOnWithoutNotify(PlayerSettings.PauseOnFocusLoss);
         toggleEventLog.SetIsOnWithoutNotify(PlayerSettings.EventLog);
+        toggleLessFlashing.SetIsOnWithoutNotify(PlayerSettings.LessFlashing);
+        cameraShake.Value = ShakeLevels.Name(PlayerSettings.CameraShake);
         sliderMusic.SetValueWithoutNotify(audio.MusicVolume);
         sliderEffects.SetValueWithoutNotify(audio.EffectsVolume);
         if (GameData.JoinGroup) coinsJoinGroup.SetActive(false);
@@ -70,6 +75,15 @@ public sealed partial class UISettingModule : BaseBox
     public void OnTogglePauseOnFocusChanged(bool on) => PlayerSettings.PauseOnFocusLoss = on;
 
     public void OnToggleEventLogChanged(bool on) => PlayerSettings.EventLog = on;
+
+    public void OnToggleLessFlashingChanged(bool on) => PlayerSettings.LessFlashing = on;
+
+    /// <summary>Steps the camera shake through full, a quarter and none.</summary>
+    public void CameraShakeClick()
+    {
+        PlayerSettings.CameraShake = ShakeLevels.Next(PlayerSettings.CameraShake);
+        cameraShake.Value = ShakeLevels.Name(PlayerSettings.CameraShake);
+    }
 
     public void OnMusicVolumeChanged(float volume) => Runtime.Audio.MusicVolume = volume;
 

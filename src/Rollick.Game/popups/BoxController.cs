@@ -20,6 +20,7 @@ public sealed partial class BoxController : Singleton<BoxController>
     private readonly Dictionary<string, Action> lstActionSaveBox = new();
     private readonly List<string> saveBoxOrder = new();
     private Engine.Runtime? boundRuntime;
+    private BaseBox? pauseBox;
 
     public BaseScene? currentScene;
     public bool isLoadingShow;
@@ -108,10 +109,17 @@ public sealed partial class BoxController : Singleton<BoxController>
         if (!OpenBoxSave()) OnPressEscapeStackEmpty();
     }
 
+    // The pause key toggles: a second press closes the box the first one opened, if it is still on top.
     private void ProcessPauseBtn()
     {
-        if (isLoadingShow || isLockEscape || boxStack.Count > 0) return;
+        if (isLoadingShow || isLockEscape) return;
+        if (boxStack.Count > 0)
+        {
+            if (pauseBox is not null && Top == pauseBox) pauseBox.Close();
+            return;
+        }
         FindScene()?.OnPauseWhenStackBoxEmpty();
+        pauseBox = Top;
     }
 
     public void OnPressEscapeStackEmpty() => FindScene()?.OnEscapeWhenStackBoxEmpty();

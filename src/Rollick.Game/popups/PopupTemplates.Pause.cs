@@ -20,7 +20,7 @@ public static partial class PopupTemplates
         var row = PopupKit.Inset(panel, "Switches", new Vector2(0, -120), new Vector2(820, 200));
         box.toggleMusic = Switch(row, "ToggleMusic", "icon/music", "MUSIC", -270);
         box.toggleSound = Switch(row, "ToggleSound", "icon/sound", "SOUND", 0);
-        box.toggleVibration = Switch(row, "ToggleVibration", "icon/vibration", "VIBRATE", 270);
+        box.toggleVibration = Switch(row, "ToggleVibration", "icon/vibration", "RUMBLE", 270);
 
         PopupKit.PrimaryButton(panel, "ResumeGame", "RESUME", new Vector2(0, 70), box.ResumeGame, new Vector2(520, 140), "icon/play");
         PopupKit.SecondaryButton(panel, "Restart", "RESTART", new Vector2(-200, 230), box.Restart, new Vector2(340, 120));

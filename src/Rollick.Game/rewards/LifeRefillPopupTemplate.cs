@@ -20,7 +20,8 @@ public static class LifeRefillPopupTemplate
 
         PopupKit.Icon(panel, "Heart", "icon/life", new Vector2(0, -175), 230);
         box.txtLife = PopupKit.Number(panel, "Lives", "0", new Vector2(0, -180), 100, Color.White);
-        box.objTextFillUp = PopupKit.Label(panel, "FillUp", "Refill your lives and keep rolling!", 46, new Vector2(0, -10), new Vector2(900, 70)).GameObject;
+        box.objTextFillUp = PopupKit.Label(panel, "FillUp", "Refill your lives and keep rolling!", 44, new Vector2(0, -48), new Vector2(900, 64)).GameObject;
+        box.txtRefillCountdown = PopupKit.Label(panel, "RefillCountdown", "", 38, new Vector2(0, 6), new Vector2(900, 48), PopupStyle.INK);
 
         var buy = PopupKit.PrimaryButton(panel, "FillHeartByCoins", "0", new Vector2(-230, 150), box.FillHeartByCoins, new Vector2(420, 140), "icon/coin");
         box.objBuyLife = buy.GameObject;

@@ -54,7 +54,8 @@ public sealed class RewardedBreak : Component
         var title = PopupKit.Label(root.Transform, "Title", "REWARDED BREAK", 80, new Vector2(0, -420), new Vector2(1200, 110), Color.White);
         title.Outline = PopupStyle.OUTLINE;
         view.countdown = PopupKit.Label(root.Transform, "Countdown", "", 56, new Vector2(0, 430), new Vector2(1200, 90), PopupStyle.GOLD);
-        view.earned = PopupKit.Number(root.Transform, "Earned", "REWARD EARNED!", new Vector2(0, 80), 110);
+        // In the countdown's place under the stage, which it takes over when the break is watched.
+        view.earned = PopupKit.Number(root.Transform, "Earned", "REWARD EARNED!", new Vector2(0, 425), 96);
         PopupKit.IconButton(root.Transform, "CloseVideoClick", "icon/close", new Vector2(-90, 90), 120, view.CloseEarly, new Vector2(1, 0));
         root.Transform.SetParent(parent, keepWorld: false);
         return view;
@@ -77,6 +78,8 @@ public sealed class RewardedBreak : Component
         {
             countdown.Value = $"Reward in {left} s";
             yield return Wait.ForRealSeconds(1f);
+            // Nobody watches while the game is away (focus lost or minimised): the break waits.
+            while (Runtime.IsPaused) yield return null;
         }
         countdown.Value = "";
         earned.GameObject.SetActive(true);

@@ -83,6 +83,15 @@ public sealed class LedFx : EnhancedComponent
     private IEnumerator<object?> FlashAll()
     {
         stopLed = true;
+        if (Home.PlayerSettings.LessFlashing)
+        {
+            // Five blinks a second is the kind of flashing the comfort switch is for: the lamps
+            // light up together and stay lit for as long as the blinking would have lasted.
+            foreach (var lamp in led) SetLit(lamp, true);
+            yield return Wait.ForRealSeconds(FLASHES * 2 * FLASH_STEP);
+            ResetLed();
+            yield break;
+        }
         for (var n = 0; n < FLASHES; n++)
         {
             foreach (var lamp in led) SetLit(lamp, false);
@@ -93,7 +102,7 @@ public sealed class LedFx : EnhancedComponent
         ResetLed();
     }
 
-    private static bool IsLit(Transform lamp) => lamp.ChildCount > 1 && lamp.GetChild(1).GameObject.ActiveSelf;
+    internal static bool IsLit(Transform lamp) => lamp.ChildCount > 1 && lamp.GetChild(1).GameObject.ActiveSelf;
 
     private static void SetLit(Transform lamp, bool lit)
     {

@@ -25,17 +25,21 @@ public sealed class BulletTests
         return bullet;
     }
 
-    [Fact]
-    public void A_bullet_passes_creatures_and_stops_at_a_wall_hurting_nobody()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_bullet_passes_creatures_and_stops_at_a_wall_hurting_nobody(bool withExplosion)
     {
         using var arena = new EnemyArena(OBJECTS, WALL);
         var bullet = Fire(arena, new Vector2(6, 2.2f), new Vector2(-4, 0));
+        if (!withExplosion) bullet.explore = null;
         arena.StepUntil(() => bullet.Transform.Position.X < 2f, 3f);
         Assert.True(bullet.move, "stopped at the creature");
         arena.StepUntil(() => !bullet.move, 3f);
         Assert.InRange(bullet.Transform.Position.X, -5.1f, -4f);
         Assert.Equal(Constants.HEALTH_PER_LIFE, arena.Health);
-        // It shows its explosion, then goes back to the pool.
+        // It shows its explosion, then goes back to the pool; without one it goes back at once.
+        Assert.Equal(withExplosion, bullet.GameObject.ActiveSelf);
         arena.StepSeconds(BulletEnemy.EXPLOSION_SECONDS + 0.1f);
         Assert.False(bullet.GameObject.ActiveSelf);
     }
@@ -59,6 +63,15 @@ public sealed class BulletTests
         Assert.False(bullet.move);
         var turtle = arena.Get<Turtle>();
         Assert.Same(bullet, turtle.Bullets!.GetPool(turtle));
+    }
+
+    [Fact]
+    public void A_slow_bullet_that_stays_in_view_ends_when_its_lifetime_is_up()
+    {
+        using var arena = new EnemyArena(OBJECTS);
+        var bullet = Fire(arena, new Vector2(2, 4), new Vector2(0.1f, 0));
+        var lived = arena.StepUntil(() => !bullet.GameObject.ActiveSelf, bullet.lifetime + 1);
+        Assert.Equal(bullet.lifetime, lived, 0.05);
     }
 
     [Fact]

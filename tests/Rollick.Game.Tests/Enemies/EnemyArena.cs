@@ -13,7 +13,7 @@ namespace Rollick.Game.Tests.Enemies;
 /// <summary>
 /// The real gameplay scene on a small flat development level holding the creatures a test names,
 /// written into a copy of the content folder. The hero starts at x 0 on ground whose top is y 0;
-/// tests place him and step the frames.
+/// tests place him and step the frames. The cage and the finish every level needs stand far right.
 /// </summary>
 public sealed class EnemyArena : IDisposable
 {
@@ -38,7 +38,8 @@ public sealed class EnemyArena : IDisposable
               "posStartPlayer": [0, 0.6], "posMin": [-30, 0], "posMax": [60, 0],
               "rescueCharacter": 102, "scoreComplete": 100, {{root}}
               "terrain": [ { "kind": "box", "rect": [-40, -6, 120, 6], "style": "grass" }{{terrain}} ],
-              "objects": [ {{objects}} ]
+              "objects": [ {{objects}},
+                { "template": "RescueCage", "position": [52, 0.9] }, { "template": "Finish", "position": [56, 2] } ]
             }
             """);
         GameData.ResetRunRecord();
@@ -70,10 +71,13 @@ public sealed class EnemyArena : IDisposable
 
     public static PlayerMovement Hero => PlayerMovement.instance ?? throw new InvalidOperationException("no hero");
 
-    public GameObject Level => GameController.instance?.Level ?? throw new InvalidOperationException("no level");
+    public GameObject Level => GameController.instance?.Level ?? throw new InvalidOperationException($"no level: {LoadError}");
 
     /// <summary>The first component of that type in the level, active or not.</summary>
     public T Get<T>() where T : class => Level.GetComponentInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"no {typeof(T).Name} in the arena");
+
+    /// <summary>Why the level did not load, when it did not.</summary>
+    public string? LoadError => GameController.instance?.LoadError;
 
     public double GameTime => Runtime.Time.GameTime;
 

@@ -123,6 +123,16 @@ public sealed class ShootersTests
     }
 
     [Fact]
+    public void A_hero_on_the_bamboo_gun_stands_on_ground_and_takes_no_harm()
+    {
+        using var arena = new EnemyArena("""{ "template": "BambooGun", "position": [30, 0.5] }""");
+        arena.Teleport(new Microsoft.Xna.Framework.Vector2(30.2f, 1.6f), frames: 30);
+        Assert.True(EnemyArena.Hero.controller2D.m_Grounded);
+        Assert.InRange(EnemyArena.Hero.Transform.Position.Y, 1.4f, 1.6f);
+        Assert.Equal(Game.Foundation.Constants.HEALTH_PER_LIFE, arena.Health);
+    }
+
+    [Fact]
     public void A_hero_who_leaves_and_comes_back_faces_one_firing_cycle_and_no_shot_shares_a_bullet()
     {
         using var arena = new EnemyArena(GUN);

@@ -14,7 +14,14 @@ public sealed class ArenaTests : IDisposable
     private readonly FixtureContent content = new("Machinery", BOSS_LEVEL);
     private readonly PlayFixture play;
 
-    public ArenaTests() => play = new PlayFixture(BOSS_LEVEL, contentRoot: content.Root);
+    public ArenaTests()
+    {
+        play = new PlayFixture(BOSS_LEVEL, contentRoot: content.Root);
+        // A boss level opens with the booster offer, which stops time; the fight starts without one.
+        Assert.True(Rollick.Game.Popups.PopupBooster.instance is { IsOpen: true });
+        Rollick.Game.Popups.PopupBooster.instance!.Close();
+        play.Step();
+    }
 
     public void Dispose()
     {

@@ -18,10 +18,11 @@ public sealed class BossLevelStartTests
           "posMax": [8, 0],
           "levelBoss": true,
           "door": "ExitDoor",
+          "items": "Rewards",
           "rescueCharacter": 103,
           "scoreComplete": 0,
           "terrain": [ { "kind": "box", "rect": [-10, -6, 20, 6], "style": "grass" } ],
-          "objects": [ { "template": "Decor", "name": "ExitDoor", "position": [6, 0], "active": false, "fields": { "kind": "tree" } } ]
+          "objects": [ { "template": "ExitDoor", "name": "ExitDoor", "position": [6, 1.2] }, { "template": "Group", "name": "Rewards", "position": [0, 1] } ]
         }
         """;
 
@@ -30,8 +31,9 @@ public sealed class BossLevelStartTests
     {
         using var content = new TempFolder();
         CopyTree(System.IO.Path.Combine(AppContext.BaseDirectory, "content"), content.Path);
-        File.WriteAllText(System.IO.Path.Combine(content.Path, "Level", "Level1.json"), BOSS_ARENA);
-        using var play = new PlayFixture(1, contentRoot: content.Path, before: () => GameData.Coins = 5000);
+        // Boss levels are every 15th.
+        File.WriteAllText(System.IO.Path.Combine(content.Path, "Level", "Level15.json"), BOSS_ARENA);
+        using var play = new PlayFixture(15, contentRoot: content.Path, before: () => GameData.Coins = 5000);
         var health = Health.instance!;
         Assert.Equal((Health.BAR_3, Health.BAR_3_EMPTY), (health.processHealth!.Picture, health.healthEmpty!.Picture));
 

@@ -46,15 +46,20 @@ public sealed class RefillPopupTests
         }
     }
 
+    // The shortfall popup said "You need 0": it was never told the amount.
     [Fact]
-    public void Too_few_coins_spend_nothing()
+    public void Too_few_coins_spend_nothing_and_the_shortfall_popup_says_how_many_are_missing()
     {
         var (run, popup) = OpenWithNoLives(1);
         using (run)
         {
             popup.FillHeartByCoins();
+            run.Step();
             Assert.Equal(1, GameData.Coins);
             Assert.Equal(0, GameData.Life);
+            var shortfall = Assert.Single(Rollick.Game.Popups.BoxController.Instance.Stack.OfType<Rollick.Game.Shop.NotEnoughCoins>());
+            Assert.True(shortfall.IsOpen);
+            Assert.Equal((popup.refillPrice - 1).ToString(), shortfall.txtCoinsMissing!.Value);
         }
     }
 
@@ -119,5 +124,23 @@ public sealed class RefillPopupTests
         offer();
         for (var i = 0; i < 60 * 60 && AdsController.Instance.IsShowing; i++) run.Step();
         run.Step(3);
+    }
+
+    [Fact]
+    public void The_popup_counts_down_to_the_free_refill_in_real_time_and_hides_it_once_lives_are_back()
+    {
+        var (run, popup) = OpenWithNoLives(coins: 0);
+        using (run)
+        {
+            GameData.NextRefillTime = run.Runtime.Clock.Now.AddSeconds(600);
+            run.StepSeconds(1.1f); // the game stands still under the popup; the countdown runs on real time
+            var countdown = popup.txtRefillCountdown!;
+            Assert.True(countdown.GameObject.ActiveSelf);
+            Assert.Equal(string.Format(UILifeRefillPopup.COUNTDOWN_FORMAT, "09:59"), countdown.Value); // a second gone, cut to whole seconds like the map's
+
+            GameData.Life = 3;
+            run.StepSeconds(1.1f);
+            Assert.False(countdown.GameObject.ActiveSelf);
+        }
     }
 }

@@ -33,6 +33,19 @@ internal static partial class ThemeArt
         else
         {
             var bush = t.Ground switch { Ground.Sand => t.Near, Ground.Snow => Hex(0xE8F6FF), _ => t.Near };
+            // A low hedge of small outlined bushes along the foot of the layer, so no gap between
+            // the big ones shows what lies behind and no flat band is needed to hide it.
+            const float LOW = 46f;
+            for (var x = 0f; x < w; x += LOW * 1.45f)
+            {
+                var at = x + dice.Range(-8, 8);
+                var lowR = LOW * dice.Range(0.85f, 1.1f);
+                Wrapped(canvas, w, _ =>
+                {
+                    using var fill = Ball(at, h - lowR * 0.1f, lowR, Shade(bush, -0.06f));
+                    OutlinedCircle(canvas, at, h + lowR * 0.15f, lowR, fill, 5f);
+                });
+            }
             var count = 9;
             for (var i = 0; i < count; i++)
             {
@@ -49,8 +62,6 @@ internal static partial class ThemeArt
                         canvas.DrawCircle(x + dx * r, h - r * 0.4f + dy * r, 6f, berry);
                 });
             }
-            using var band = Fill(bush);
-            canvas.DrawRect(0, h - 40, w, 40, band);
         }
         if (t.Ground is Ground.Grass or Ground.Stone or Ground.Moss)
         {

@@ -99,7 +99,9 @@ internal static partial class ThemeArt
             case PropKind.Bush:
             {
                 var color = t.Ground == Ground.Sand ? Hex(0x9BB850) : t.Leaf;
-                foreach (var (cx, cy, r) in new[] { (-45f, -35f, 38f), (45f, -35f, 36f), (0f, -60f, 48f) })
+                // A low ball between the two side ones fills the bush down to the ground, outlined
+                // like the rest (a flat base strip showed as a bar under it).
+                foreach (var (cx, cy, r) in new[] { (0f, -24f, 32f), (-45f, -35f, 38f), (45f, -35f, 36f), (0f, -60f, 48f) })
                 {
                     using var leaf = Ball(cx, cy, r, color);
                     OutlinedCircle(canvas, cx, cy, r, leaf, o);
@@ -110,8 +112,6 @@ internal static partial class ThemeArt
                     canvas.DrawOval(0, -100, 36, 12, snow);
                     canvas.DrawOval(-50, -66, 22, 8, snow);
                 }
-                using var floor = Fill(Shade(color, -0.1f));
-                canvas.DrawRect(-80, -12, 160, 12, floor);
                 break;
             }
             case PropKind.Rock:

@@ -60,12 +60,15 @@ public sealed class LevelLibrary
 
     public string PathOfTour(string name) => System.IO.Path.Combine(Directory, "Tour", name + ".json");
 
-    /// <summary>Loads the development level <paramref name="name"/>, strictly; a missing file is a <see cref="FileNotFoundException"/> naming it.</summary>
+    /// <summary>Loads the development level <paramref name="name"/> as strictly as a numbered one; a missing file is a <see cref="FileNotFoundException"/> naming it.</summary>
     public LevelFile LoadTour(string name)
     {
         var path = PathOfTour(name);
         if (!File.Exists(path)) throw new FileNotFoundException($"no development level '{name}' ({path})", path);
-        return LevelLoader.Load(path, catalog);
+        var file = LevelLoader.Load(path, catalog);
+        var faults = LevelValidator.Validate(file, catalog);
+        if (faults.Count > 0) throw new LevelFormatException(faults);
+        return file;
     }
 
     /// <summary>The name of a development level's asset path such as "Level/Tour/Enemies", or null.</summary>
