@@ -37,7 +37,7 @@ public sealed class BlackRollBM2 : RollingEnemy
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.Layer == Constants.LAYER.BOX && once > 0) Reverse(-flip);
+        if (other.Layer == Constants.LAYER.BOX && once > 0) Reverse(-Roll.Flip);
     }
 
     protected override void OnTriggerExit(Collider other)

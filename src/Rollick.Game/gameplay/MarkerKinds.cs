@@ -67,9 +67,6 @@ public static class MarkerKinds
             Area(o, node.Fields.Vector("size"), Vector2.Zero);
         });
 
-    /// <summary>Height of the finish's exit line: more than any level stands tall.</summary>
-    public const float EXIT_LINE_HEIGHT = 200f;
-
     private static void Finish(GameObject o, Vector2 size, float exit)
     {
         Area(o, size, Vector2.Zero);

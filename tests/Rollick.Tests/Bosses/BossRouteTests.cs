@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
-using Rollick.Game.Tests.Gameplay;
+using Rollick.Tests.Gameplay;
 
-namespace Rollick.Game.Tests.Bosses;
+namespace Rollick.Tests.Bosses;
 
 /// <summary>Each boss level beaten and left through its door by its scripted route, as `--headless --level N --input tests/routes/LevelN.input` plays it.</summary>
 public sealed class BossRouteTests
