@@ -134,6 +134,7 @@ public abstract class AngryBoss : BossFight
         if (!canSleep)
         {
             SetAnim(sleep, true);
+            if (!raised) Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOSS_SNORE);
             canSleep = true;
             // Once a cycle: a hit that restarts the sleep look gives no second push.
             if (!raised) RaiseSpeedOnce();

@@ -69,7 +69,7 @@ public static class AngryKinds
             var row = SpikeRow(o, node, boss);
             boss.parentSpike = row.Holder;
             for (var i = 0; i < row.Count; i++) boss.spikes.Add(FallingSpike(row.Holder, row.X(i)));
-            var warning = Child(row.Holder, "Warning", new Vector2(0, 0.9f));
+            var warning = Child(row.Holder, "Warning", new Vector2(0, -1.4f));
             Sprite(warning, "boss/warning", new Vector2(1.2f), Vector2.Zero, "Effects");
             warning.SetActive(false);
             boss.warning = warning;

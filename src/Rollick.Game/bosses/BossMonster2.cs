@@ -8,7 +8,7 @@ namespace Rollick.Game.Bosses;
 /// The monster that calls for help: every time it turns at a wall it summons two rolling blocks
 /// half a second later, one near each wall, rolling towards the middle. At most
 /// <see cref="MAX_BLOCKS"/> are in the arena at once: a call while that many roll brings none,
-/// so the arena never fills up however long the fight lasts.
+/// so the arena never fills up however long the fight lasts. When the monster dies its blocks burst too.
 /// </summary>
 public sealed class BossMonster2 : MonsterBoss
 {
@@ -39,6 +39,14 @@ public sealed class BossMonster2 : MonsterBoss
     }
 
     protected override void OnWallTurn() => StartRoutine(CallHelp());
+
+    // The fight is over with the monster: the blocks it called burst with it.
+    protected override void OnBossDeath()
+    {
+        foreach (var block in summoned)
+            if (!block.IsDestroyed && !block.GameObject.IsDestroyed && !block.die) block.Die();
+        summoned.Clear();
+    }
 
     /// <summary>Summons the blocks, half a second after the turn.</summary>
     public IEnumerator<object?> CallHelp()

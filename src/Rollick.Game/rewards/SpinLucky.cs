@@ -63,10 +63,12 @@ public sealed partial class SpinLucky : BaseBox
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Rules.OpenTest(Runtime.Clock.DeviceNow, out var seconds) || SpinLuckyRules.Tickets > 0) SetFreeSpin();
+        var daily = Rules.OpenTest(Runtime.Clock.Now, out var seconds);
+        // Held with a ticket too: the countdown shows once the ticket is spun.
+        totalTime = seconds;
+        if (daily || SpinLuckyRules.Tickets > 0) SetFreeSpin();
         else
         {
-            totalTime = seconds;
             btnFreeSpin?.GameObject.SetActive(false);
             btnSpin?.GameObject.SetActive(true);
         }
@@ -106,6 +108,9 @@ public sealed partial class SpinLucky : BaseBox
         {
             btnFreeSpin?.GameObject.SetActive(false);
             btnSpin?.GameObject.SetActive(true);
+            // The countdown comes back into view: it shows the time to the next daily spin as it stands now.
+            totalTime = SpinLuckyRules.SecondsToFreeSpin(Runtime.Clock.Now);
+            if (txtTimer is not null) txtTimer.Value = Helper.getFormattedTimeFromSeconds(Math.Max(0, totalTime));
             txtTimer?.GameObject.Transform.Parent?.GameObject.SetActive(true);
         }
         else if (fxCoins is not null && wheelLucky?.GameObject.GetComponent<UiRect>() is { } wheel) fxCoins.PlayAnimCoin(wheel.ScreenPivot);
@@ -144,7 +149,7 @@ public sealed partial class SpinLucky : BaseBox
             if (totalTime <= 0)
             {
                 SetFreeSpin();
-                GameData.LastSpinFree = Runtime.Clock.DeviceNow.AddDays(1);
+                GameData.LastSpinFree = Runtime.Clock.Now.AddDays(1);
                 yield break;
             }
             totalTime -= 1;

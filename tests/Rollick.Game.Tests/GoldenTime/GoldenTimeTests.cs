@@ -61,6 +61,33 @@ public sealed class GoldenTimeTests
         }
     }
 
+    // The controller looked once per process: a period granted after the first home visit (the
+    // first level's gift) never ended in that session.
+    [Fact]
+    public void A_period_granted_later_in_the_session_ends_in_that_session_and_so_does_the_next()
+    {
+        using var folder = new TempFolder();
+        using var run = new GameRun(folder.Path, remoteConfig: ENABLED);
+        GameData.Life = 2;
+        run.OpenHome();
+        run.WaitForRemoteConfig();
+        run.StepSeconds(2);
+        for (var period = 0; period < 2; period++)
+        {
+            var now = run.Runtime.Clock.Now;
+            GameData.UnlimitedLife = true;
+            GameData.JoinedGoldenTime = true;
+            GameData.StartUnlimtedLifeFirstLevel = now;
+            GameData.LastTimeUnlimitedLife = now.AddSeconds(5);
+            run.StepSeconds(3);
+            Assert.True(GameData.UnlimitedLife);
+            Assert.True(GoldenTimeController.instance!.IsUnlimitedShown);
+            run.StepSeconds(4);
+            Assert.False(GameData.UnlimitedLife);
+            Assert.False(GoldenTimeController.instance.IsUnlimitedShown);
+        }
+    }
+
     [Fact]
     public void A_period_that_ended_while_the_game_was_closed_ends_at_the_next_start()
     {

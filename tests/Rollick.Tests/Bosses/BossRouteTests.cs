@@ -1,11 +1,12 @@
 using System.Text.Json.Nodes;
+using Rollick.Tests.Gameplay;
 
-namespace Rollick.Tests.Gameplay;
+namespace Rollick.Tests.Bosses;
 
 /// <summary>Each boss level beaten and left through its door by its scripted route, as `--headless --level N --input tests/routes/LevelN.input` plays it.</summary>
 public sealed class BossRouteTests
 {
-    public static TheoryData<int> Levels => new() { 15, 60, 75 };
+    public static TheoryData<int> Levels => new() { 15, 60, 75, 120 };
 
     [Theory]
     [MemberData(nameof(Levels))]
