@@ -13,7 +13,7 @@ internal static class FactoryIceArtKinds
     ];
 
     /// <summary>The skeleton art of each kind.</summary>
-    public static IReadOnlyList<EnemyArt> All { get; } = Kinds.Select(k => new EnemyArt(k)).ToArray();
+    public static IReadOnlyList<WheelBossArt> All { get; } = Kinds.Select(k => new WheelBossArt(k)).ToArray();
 
     public static IEnumerable<(string Name, Func<Picture> Build)> Pictures()
     {

@@ -23,7 +23,7 @@ public sealed class EnemyArt : ISkeletonArt
     // Each skin's picture names by pose, and whether it is another skin mirrored: made once, so drawing makes no strings.
     private readonly Dictionary<string, (string[] Pictures, bool Mirrored)> skins = new(StringComparer.Ordinal);
 
-    internal EnemyArt(EnemyArtKind look)
+    private EnemyArt(EnemyArtKind look)
     {
         this.look = look;
         Skins = look.Skins.ToArray();
