@@ -27,6 +27,9 @@ public static class ObjectKinds
         .Add(new LevelTemplate(SPRINGS, TemplateRole.Mechanism, "a spring: the hero or a crate landing on it is thrown towards its head (up, turned by the node's rotation). The node is the floor under it")
         {
             Size = new Vector2(1.2f, 0.8f),
+            // The throw is a force for one physics step on a body of mass 1, its head 1 above it.
+            LaunchField = "force",
+            LaunchScale = Engine.Timing.FrameTime.FIXED_STEP,
             Fields = [TemplateField.Int("force", 660, "throw strength (per unit from spring to head)", 50, 3000)],
         }, (o, node) =>
         {
@@ -44,7 +47,7 @@ public static class ObjectKinds
         {
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
-            SolverNote = "melting ice holds the hero only timeMelting seconds",
+            SolverNote = "melting ice is judged solid; it holds the hero only timeMelting seconds",
             Fields =
             [
                 TemplateField.Float("timeMelting", 3, "seconds of standing until it is gone", 0.3f, 60) with { Positive = true },
@@ -91,12 +94,13 @@ public static class ObjectKinds
             Size = new Vector2(1.8f, 1.8f),
             Stompable = true,
             KeepsOutOfTerrain = false,
-            Fields = [TemplateField.String("character", "Grumbloo", "the friend's skin")],
-        }, (o, node) => HelpBubble(o, node.Fields.String("character")))
+            Fields = [TemplateField.Choice("character", nameof(State.ResourceDetail.CharacterMeow), "the friend inside, by its enum name", LevelTemplateCatalog.TryableCharacters())],
+        }, (o, node) => HelpBubble(o, State.CharacterInfo.SkinOf(Enum.Parse<State.ResourceDetail>(node.Fields.String("character")))))
         .Add(new LevelTemplate(PORTAL, TemplateRole.Mechanism, "one of a pair of portals: the hero or a crate entering it comes out of its partner, moving as it went in")
         {
             Size = new Vector2(1.4f, 2f),
             KeepsOutOfTerrain = false,
+            Teleports = true,
             Fields = [TemplateField.Link("portal", "its partner", [PORTAL], required: true)],
         }, (o, node) =>
         {
@@ -112,7 +116,7 @@ public static class ObjectKinds
         {
             Size = new Vector2(0.5f, 0.5f),
             KeepsOutOfTerrain = false,
-            SolverNote = "a bridge's sag is not judged: its pieces are judged level",
+            SolverNote = "a bridge is no foothold to the solver; it judges the ground below",
             Fields =
             [
                 TemplateField.Int("totalLink", 6, "pieces after the first", 1, 40),
@@ -122,8 +126,7 @@ public static class ObjectKinds
         {
             var post = Child(o, "Note1");
             Shape(Child(post, "Post", new Vector2(-0.3f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
-            var first = ChainPieces.Link(o);
-            first.Transform.LocalPosition = new Vector2(ChainPieces.LINK_WIDTH / 2, 0);
+            var first = ChainPieces.Link(o, new Vector2(ChainPieces.LINK_WIDTH / 2, 0));
             var end = Child(o, "Note2");
             Shape(Child(end, "Post", new Vector2(0.1f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
             var chain = o.AddComponent<Chain>();
@@ -159,7 +162,7 @@ public static class ObjectKinds
             if (node.Fields.Bool("arrow"))
             {
                 var arrow = Child(o, "Arrow", new Vector2(0, size.Y / 2 + 0.6f));
-                Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground");
+                ThemeTint.Mark(arrow, ThemeTint.Part.Accent, Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground"));
                 hide.arrow = arrow;
             }
         })

@@ -22,7 +22,7 @@ public static class PlatformKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
-            SolverNote = "a cloud holds the hero only for timeOut seconds at a time",
+            SolverNote = "a cloud is no foothold to the solver: it holds the hero only timeOut seconds",
             Fields =
             [
                 TemplateField.Float("timeOut", 1.5f, "seconds it holds after the first touch", 0.1f, 30),
@@ -43,13 +43,14 @@ public static class PlatformKinds
             for (var x = -size.X / 3; x <= size.X / 3 + 0.01f; x += size.X / 3)
                 puffs.Add(Disc(Child(o, "Puff", new Vector2(x, size.Y * 0.35f)), size.Y * 0.55f, Color.White, "Default", -1));
             cloud.looks = [.. puffs];
+            ThemeTint.Mark(o, ThemeTint.Part.Cloud, cloud.looks);
         })
         .Add(new LevelTemplate(ROTATOR, TemplateRole.Mechanism, "a plank turning about its middle at a steady rate; what stands on it is carried round")
         {
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
-            SolverNote = "a turning plank is level only now and then",
+            SolverNote = "a turning plank is no foothold to the solver",
             Fields =
             [
                 TemplateField.Float("rotateSpeed", 1.5f, "degrees a physics step", 0, 20),
@@ -61,7 +62,9 @@ public static class PlatformKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<Rigidbody>().BodyType = RigidbodyType.Kinematic;
             o.AddComponent<BoxCollider>().Size = size;
-            Shape(o, size, Wood, "Default").CornerRadius = size.Y / 2;
+            var plank = Shape(o, size, Wood, "Default");
+            plank.CornerRadius = size.Y / 2;
+            ThemeTint.Mark(o, ThemeTint.Part.Plank, plank);
             Disc(Child(o, "Axle"), 0.18f, DarkSteel, "Default", 2);
             var r = o.AddComponent<Rotator>();
             r.rotateSpeed = node.Fields.Float("rotateSpeed");
@@ -73,7 +76,7 @@ public static class PlatformKinds
             Size = new Vector2(1.2f, 1.2f),
             Fields =
             [
-                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 120)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
+                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 100)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
                 TemplateField.Float("radius", 0.6f, "the log's radius", 0.2f, 3),
             ],
         }, (o, node) =>
@@ -93,7 +96,7 @@ public static class PlatformKinds
         {
             Size = new Vector2(7, 7),
             KeepsOutOfTerrain = false,
-            SolverNote = "the wheel's seats are judged only at their lowest and highest places",
+            SolverNote = "its seats are no footholds to the solver; the route proves a ride on them",
             Fields =
             [
                 TemplateField.Float("radius", 3, "from the hub to a seat's hanger", 1, 10),
@@ -131,7 +134,9 @@ public static class PlatformKinds
                 var body = seat.AddComponent<Rigidbody>();
                 body.BodyType = RigidbodyType.Kinematic;
                 seat.AddComponent<BoxCollider>().Size = new Vector2(1.6f, 0.3f);
-                Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default").CornerRadius = 0.12f;
+                var board = Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default");
+                board.CornerRadius = 0.12f;
+                ThemeTint.Mark(seat, ThemeTint.Part.Accent, board);
                 wheel.seats[i] = body;
                 seat.Transform.LocalPosition = wheel.SeatOffset(i, 0);
             }

@@ -28,7 +28,7 @@ public static class TrapKinds
         {
             Size = new Vector2(1.4f, 1.4f),
             KeepsOutOfTerrain = false,
-            SolverNote = "a travelling saw is judged where it starts",
+            SolverNote = "a saw is no hazard to the solver; the route proves the way past it",
             Fields =
             [
                 TemplateField.Vectors("vtMove", [], "waypoints after the node's own, relative to it; none to spin in place"),
@@ -78,7 +78,9 @@ public static class TrapKinds
             var head = new Vector2(1.4f, 1.2f);
             o.AddComponent<BoxCollider>().Size = head;
             Shape(o, head, DarkSteel, "Default").SortingOrder = 2;
-            Shape(Child(o, "Face", new Vector2(0, -0.45f)), new Vector2(1.4f, 0.3f), Warning, "Default").SortingOrder = 3;
+            var face = Shape(Child(o, "Face", new Vector2(0, -0.45f)), new Vector2(1.4f, 0.3f), Warning, "Default");
+            face.SortingOrder = 3;
+            ThemeTint.Mark(o, ThemeTint.Part.Accent, face);
             Shape(Child(o, "Shaft", new Vector2(0, 2.6f)), new Vector2(0.45f, 4f), Steel, "Background");
             var hammer = o.AddComponent<HammerCollum>();
             hammer.rb = body;
