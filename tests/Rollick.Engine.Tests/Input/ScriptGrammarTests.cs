@@ -4,7 +4,7 @@ namespace Rollick.Engine.Tests.Input;
 
 public sealed class ScriptGrammarTests
 {
-    // The engine knows no game: these scripts press and release actions of their own.
+    // The operations a game lets its scripts press, as the game passes them.
     private static readonly string[] ACTIONS = ["left", "right", "jump"];
 
     [Theory]
