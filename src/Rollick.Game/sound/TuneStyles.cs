@@ -23,6 +23,6 @@ internal static class TuneStyles
         // Calm and sparkling: bells over a slow arpeggio.
         new(SoundNames.PLAYLIST_ICE, 88, 64, lydian, [0, 2, 3, 0], [5, 3, 0, 4], "AABBAA", Lead.Bell, Groove.Soft, Arpeggio: true, 67u),
         // A fight: fast and low in a minor key, brass stabs over a pounding machine beat.
-        new(SoundNames.PLAYLIST_BOSS, 138, 52, minor, [0, 0, 5, 4], [5, 6, 4, 4], "AABAAB", Lead.Brass, Groove.Machine, Arpeggio: true, 79u),
+        new(SoundNames.PLAYLIST_BOSS, 138, 52, minor, [0, 0, 5, 4], [5, 6, 4, 4], "AABBAA", Lead.Brass, Groove.Machine, Arpeggio: true, 79u),
     ];
 }
