@@ -20,6 +20,14 @@ public sealed class LevelProofTests
         Assert.True(missing.Count == 0, $"no route in tests/routes for: {string.Join(", ", missing)} (find one with `rollick-level route <file>`)");
     }
 
+    // A level that has its route now is proven like the rest: it comes off the waiting list.
+    [Fact]
+    public void A_level_waiting_for_its_route_still_has_none()
+    {
+        var routed = LevelFiles.AWAITING_ROUTE.Where(f => File.Exists(LevelFiles.RouteOf(f))).ToList();
+        Assert.True(routed.Count == 0, $"{string.Join(", ", routed)} now have routes: take them off LevelFiles.AWAITING_ROUTE");
+    }
+
     [Fact]
     public void Every_route_finishes_its_level_and_meets_its_fragility()
     {
