@@ -14,5 +14,6 @@ public static class BossKinds
         ExitDoorKind.Register(kinds);
         MonsterKinds.Register(kinds);
         AngryKinds.Register(kinds);
+        FactoryKinds.Register(kinds);
     }
 }

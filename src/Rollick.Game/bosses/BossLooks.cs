@@ -15,6 +15,9 @@ public static class BossLooks
     public const string ANGRY = "boss/angry";
     public const string ANGRY1 = "boss/angry1";
     public const string CIRCLE_ANGRY = "boss/circle_angry";
+    public const string FACTORY = "boss/factory";
+    public const string FACTORY2 = "boss/factory2";
+    public const string ICE_MONSTER = "boss/ice_monster";
 
     public static readonly IReadOnlyList<string> Animations = [IDLE, MOVE, ATTACK, JUMP, SLEEP, HURT];
 }

@@ -14,6 +14,7 @@ public static class BossTemplates
     public static void Register(Engine.Runtime runtime)
     {
         if (!runtime.Assets.HasTemplate(BLACK_ROLL_BM2)) runtime.Assets.RegisterTemplate(BLACK_ROLL_BM2, SummonedBlock);
+        FactoryTemplates.Register(runtime);
     }
 
     // A container with a score and the block in a child; the block dies with its container.

@@ -22,6 +22,10 @@ public static partial class Constants
         public const string SOUND_BOSS_THUMP = "boss_thump";
         /// <summary>A sleeping boss's snore, the cue that it can be stomped.</summary>
         public const string SOUND_BOSS_SNORE = "boss_snore";
+        /// <summary>The factory's alarm before its hammers or ceiling lasers.</summary>
+        public const string SOUND_BOSS_WARNING = "boss_warning";
+        /// <summary>The ice monster's roar as it calls its snowmen.</summary>
+        public const string SOUND_BOSS_ROAR = "boss_roar";
         public const string SOUND_BOUNCE = "Bounce";
         public const string SOUND_BOX_DROWN = "box_drown";
         public const string SOUND_BULLET = "bullet";

@@ -21,6 +21,6 @@ public static class SoundNames
         "boss_damage", "tapremote", "boss_grrr", "teleport_in", "boss_jump", "teleport_out", "Bounce", "Victory",
         "box_drown", "water_splash", "bullet", "wheel_sound", "cloudin", "axisControll", "cloudout", "coin", "dead",
         "checkpoint", "enemishoot", "gift_box_open", "hurt", "wheel", "jump", "Yeah", "key_taken",
-        "enemy_blast", "enemy_fuse", "boss_thump", "boss_snore",
+        "enemy_blast", "enemy_fuse", "boss_thump", "boss_snore", "boss_warning", "boss_roar",
     ];
 }
