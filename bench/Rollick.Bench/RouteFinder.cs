@@ -80,6 +80,7 @@ public static class RouteFinder
         {
             RollickGame.Install(runtime, new GameLaunch());
             runtime.Scenes.RegisterNamed(Game.Enemies.EnemyTour.SCENE, Game.Enemies.EnemyTour.Build);
+            runtime.Scenes.RegisterNamed(Game.Mechanisms.MechanismTour.SCENE, Game.Mechanisms.MechanismTour.Build);
             runtime.Scenes.Load(tour);
         }
         var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, tour, plan, withExpect: false)), "route");

@@ -45,13 +45,11 @@ public static class DoorKinds
             ],
         }, (o, node) =>
         {
-            Area(o, new Vector2(1f, 0.5f), new Vector2(0, 0.25f));
-            Shape(Child(o, "Base", new Vector2(0, 0.06f)), new Vector2(1.3f, 0.12f), new Color(90, 95, 110), "Default");
-            var cap = Child(o, "Cap", new Vector2(0, 0.2f));
-            Shape(cap, new Vector2(0.9f, 0.22f), new Color(220, 50, 50), "Default").CornerRadius = 0.08f;
+            var cap = SwitchKinds.Button(o, new Color(220, 50, 50));
             var button = o.AddComponent<TapRemote>();
             button.oncePush = node.Fields.Bool("oncePush");
             button.doorNames = [.. node.Fields.Refs("openDoors")];
-            button.cap = cap.Transform;
+            button.cap = cap;
+            button.soundController = SwitchKinds.Hearing(o);
         });
 }
