@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
 using Rollick.Engine.Physics;
+using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay.Levels;
 using static Rollick.Game.Gameplay.LevelBuilder;
 using C = Rollick.Game.Gameplay.Levels.LevelTemplateCatalog;
@@ -78,6 +79,7 @@ public static class HazardKinds
     private static ParticleSystem Splash(GameObject o, string picture, int count, float size, float speedMin, float speedMax)
     {
         var p = o.AddComponent<ParticleSystem>();
+        p.SortingLayer = Constants.LAYER.EFFECTS;
         p.Picture = picture;
         p.Burst = count;
         p.Rate = 0;
