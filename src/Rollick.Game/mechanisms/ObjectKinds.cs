@@ -14,9 +14,6 @@ namespace Rollick.Game.Mechanisms;
 public static class ObjectKinds
 {
     public const string SPRINGS = "Springs";
-
-    /// <summary>Where a spring throws towards, from its floor.</summary>
-    private static readonly Vector2 SPRING_HEAD = new(0, 1);
     public const string ICE = "Ice";
     public const string ICE_BLOCK = "IceBlock";
     public const string OBJECT_BIT = "ObjectBit";
@@ -31,7 +28,6 @@ public static class ObjectKinds
         {
             Size = new Vector2(1.2f, 0.8f),
             Fields = [TemplateField.Int("force", 660, "throw strength (per unit from spring to head)", 50, 3000)],
-            Throws = new TemplateThrow("force", SPRING_HEAD),
         }, (o, node) =>
         {
             Area(o, new Vector2(1f, 0.3f), new Vector2(0, 0.6f));
@@ -42,7 +38,7 @@ public static class ObjectKinds
             var spring = o.AddComponent<Springs>();
             spring.force = node.Fields.Int("force");
             spring.coil = coil.Transform;
-            spring.posHead = Child(o, "Head", SPRING_HEAD).Transform;
+            spring.posHead = Child(o, "Head", new Vector2(0, 1)).Transform;
         })
         .Add(new LevelTemplate(ICE, TemplateRole.Mechanism, "a block of ice that melts under the hero's feet: cracks at a third and two thirds of timeMelting seconds of standing, gone at the end")
         {

@@ -7,10 +7,9 @@ public sealed class LevelSolverTests
 {
     /// <summary>
     /// Ground to x 10, then a bottomless gap, then ground with the cage and the finish; a wall or
-    /// a spike strip can stand at x 14, a crate at x 6, and a low roof can cover the near side;
-    /// <paramref name="thing"/> is one more object.
+    /// a spike strip can stand at x 14, a crate at x 6, and a low roof can cover the near side.
     /// </summary>
-    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false, string? roof = null, string? thing = null)
+    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false, string? roof = null)
     {
         string F(float v) => v.ToString(CultureInfo.InvariantCulture);
         var far = 10 + gap;
@@ -27,7 +26,6 @@ public sealed class LevelSolverTests
             $$"""{ "template": "RescueCage", "position": [{{F(far + 12)}}, 0.9] }""",
             $$"""{ "template": "Finish", "position": [{{F(far + 20)}}, 2] }""",
         };
-        if (thing is not null) objects.Add(thing);
         if (crate) objects.Add("""{ "template": "Box", "position": [6, 0.5] }""");
         if (spikes > 0) objects.Add($$"""{ "template": "Spikes", "position": [{{F(12 + spikes / 2)}}, 0.3], "fields": { "size": [{{F(spikes)}}, 0.6] } }""");
         var json = $$"""
@@ -68,20 +66,6 @@ public sealed class LevelSolverTests
         var plank = $$"""{ "kind": "chain", "points": [[-10, 1.6], [30, 1.6]], "style": "wood", "oneWay": {{(oneWay ? "true" : "false")}} }""";
 
         Assert.Equal(reachable, LevelSolver.Solve(Course(6, roof: plank)).FinishReached);
-    }
-
-    [Theory]
-    [InlineData("no help", 0f, 6f, null, false)]
-    [InlineData("a spring before the wall", 0f, 6f, "{ \"template\": \"Springs\", \"position\": [11, 0] }", true)]
-    [InlineData("a weak spring", 0f, 6f, "{ \"template\": \"Springs\", \"position\": [11, 0], \"fields\": { \"force\": 420 } }", false)]
-    [InlineData("a spring turned to throw left", 0f, 6f, "{ \"template\": \"Springs\", \"position\": [11, 0], \"rotation\": 60 }", false)]
-    [InlineData("a cloud in a wide gap", 14f, 0f, "{ \"template\": \"Cloud\", \"position\": [17, 0.2] }", true)]
-    [InlineData("a wide gap", 14f, 0f, null, false)]
-    public void The_solver_rides_a_spring_throw_and_stands_on_a_cloud(string course, float gap, float wall, string? thing, bool reachable)
-    {
-        var solution = LevelSolver.Solve(Course(gap, wall, thing: thing));
-
-        Assert.True(reachable == solution.FinishReached, $"{course}: finish reached {solution.FinishReached}");
     }
 
     [Fact]

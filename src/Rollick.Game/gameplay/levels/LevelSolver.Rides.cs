@@ -27,13 +27,8 @@ public static partial class LevelSolver
                 if (field.Drawing == FieldDrawing.Path) stops.AddRange(node.Fields.Vectors(field.Name).Select(o => node.WorldPosition + o));
                 else if (field.Drawing == FieldDrawing.Place) stops.Add(node.WorldPosition + node.Fields.Vector(field.Name));
             }
+            if (stops.Count < 2) continue;
             var half = template.SizeOf(node) / 2;
-            // A kind that stays put (a cloud, a block of ice) is only a place to stand.
-            if (stops.Count < 2)
-            {
-                tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
-                continue;
-            }
             var speed = template.Field("speed") is { Kind: FieldKind.Float } ? node.Fields.Float("speed") : RIDE_SPEED;
             var lift = new Vector2(0, half.Y);
             foreach (var stop in stops) tops.Add((stop + lift - new Vector2(half.X, 0), stop + lift + new Vector2(half.X, 0)));
@@ -46,18 +41,6 @@ public static partial class LevelSolver
             }
         }
         return rides;
-    }
-
-    /// <summary>Where the hero's centre rests on a kind that throws him, and his speed as it does.</summary>
-    private sealed record Throw(Vector2 Pad, Vector2 Velocity);
-
-    private static List<Throw> Throws(LevelFile level, LevelTemplateCatalog catalog)
-    {
-        var throws = new List<Throw>();
-        foreach (var node in level.AllNodes())
-            if (catalog.Get(node.Template).Throws is { } kind)
-                throws.Add(new Throw(node.WorldPosition + new Vector2(0, LevelMetrics.HERO_RADIUS), kind.Velocity(node)));
-        return throws;
     }
 
     private static bool OnTop(Vector2 foothold, Vector2 top, float halfWidth) =>

@@ -23,14 +23,12 @@ public static partial class LevelSolver
         private readonly List<int>[] columns;
         private readonly float left;
         private readonly List<Ride> rides;
-        private readonly List<Throw> throws;
 
-        public Search(LevelGrid grid, List<Vector2> footholds, List<Ride> rides, List<Throw> throws)
+        public Search(LevelGrid grid, List<Vector2> footholds, List<Ride> rides)
         {
             this.grid = grid;
             this.footholds = footholds;
             this.rides = rides;
-            this.throws = throws;
             settled = new bool[footholds.Count];
             times = new float[footholds.Count];
             Array.Fill(times, float.MaxValue);
@@ -76,26 +74,6 @@ public static partial class LevelSolver
                     Offer(i, at + time, current, queue);
                 }
                 RideFrom(current, at, queue);
-                ThrownFrom(current, at, queue);
-            }
-        }
-
-        /// <summary>Rolling onto a spring throws the hero along its arc; he steers in the air as in a jump.</summary>
-        private void ThrownFrom(int fromIndex, float at, PriorityQueue<int, float> queue)
-        {
-            var from = footholds[fromIndex];
-            foreach (var thrown in throws)
-            {
-                if (MathF.Abs(from.X - thrown.Pad.X) > 0.6f || MathF.Abs(from.Y - thrown.Pad.Y) > 0.3f) continue;
-                var up = thrown.Velocity.Y;
-                var reach = MathF.Abs(thrown.Velocity.X) + LevelMetrics.AIR_SPEED * (up + MathF.Sqrt(up * up + 2 * LevelMetrics.GRAVITY * 12)) / LevelMetrics.GRAVITY;
-                foreach (var i in Near(from.X, reach))
-                {
-                    if (settled[i]) continue;
-                    if (!Arc(thrown.Pad, footholds[i], up, out var path, out var time, thrown.Velocity.X)) continue;
-                    Remember(path);
-                    Offer(i, at + time, fromIndex, queue);
-                }
             }
         }
 
@@ -188,20 +166,19 @@ public static partial class LevelSolver
         /// on its way down at a steady horizontal speed; false when it needs more than the air speed,
         /// climbs higher than the jump allows, or crosses terrain or a hazard.
         /// </summary>
-        private bool Arc(Vector2 from, Vector2 to, float upSpeed, out List<Vector2> path, out float time, float sideSpeed = 0)
+        private bool Arc(Vector2 from, Vector2 to, float upSpeed, out List<Vector2> path, out float time)
         {
             path = [];
             time = 0;
             var d = to - from;
             var g = LevelMetrics.GRAVITY;
-            if (upSpeed > 0 && d.Y > upSpeed * upSpeed / (2 * g) - APEX_MARGIN) return false;
+            if (upSpeed > 0 && d.Y > LevelMetrics.JUMP_APEX - APEX_MARGIN) return false;
             var discriminant = upSpeed * upSpeed - 2 * g * d.Y;
             if (discriminant < 0) return false;
             time = (upSpeed + MathF.Sqrt(discriminant)) / g;
             if (time <= 0) return false;
             var vx = d.X / time;
-            // Steering in the air adds to (or takes from) the side speed a throw starts with.
-            if (MathF.Abs(vx - sideSpeed) > LevelMetrics.AIR_SPEED * SPEED_MARGIN) return false;
+            if (MathF.Abs(vx) > LevelMetrics.AIR_SPEED * SPEED_MARGIN) return false;
 
             var samples = Math.Max(6, (int)MathF.Ceiling(time / 0.04f));
             for (var s = 1; s <= samples; s++)

@@ -46,7 +46,7 @@ public static partial class LevelSolver
             if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
         var grid = new LevelGrid(level, hazards, bodies);
-        return new Search(grid, Footholds(level, catalog, grid, out var rides), rides, Throws(level, catalog));
+        return new Search(grid, Footholds(level, catalog, grid, out var rides), rides);
     }
 
     public static LevelSolution Solve(LevelFile level, LevelTemplateCatalog? catalog = null)
@@ -64,7 +64,7 @@ public static partial class LevelSolver
         }
         var grid = new LevelGrid(level, hazards, bodies);
         var footholds = Footholds(level, catalog, grid, out var rides);
-        var search = new Search(grid, footholds, rides, Throws(level, catalog));
+        var search = new Search(grid, footholds, rides);
         search.Run(level.PosStartPlayer);
 
         var issues = new List<LevelIssue>();

@@ -29,9 +29,6 @@ public sealed record LevelTemplate(string Name, TemplateRole Role, string Descri
     /// <summary>What the solver cannot judge about this kind (a shooter's line, a bomb's blast); it says so in a note.</summary>
     public string? SolverNote { get; init; }
 
-    /// <summary>A kind that throws the hero who lands on it (a spring); the solver follows the throw.</summary>
-    public TemplateThrow? Throws { get; init; }
-
     /// <summary>Whether the node's centre must stay out of solid terrain.</summary>
     public bool KeepsOutOfTerrain { get; init; } = true;
 
