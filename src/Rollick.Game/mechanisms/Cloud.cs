@@ -37,10 +37,10 @@ public sealed class Cloud : Component
             yield return Wait.ForSeconds(timeOut);
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_CLOUD_OUT);
             if (box is not null) box.Enabled = false;
-            yield return Fade(1, 0);
+            yield return StartRoutine(Fade(1, 0));
             yield return Wait.ForSeconds(MathF.Max(0, timeIn - FADE));
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_CLOUD_IN);
-            yield return Fade(0, 1);
+            yield return StartRoutine(Fade(0, 1));
             if (box is not null) box.Enabled = true;
         }
     }

@@ -19,6 +19,7 @@ public static class DoorKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
+            BlocksUntilOpened = true,
             Fields =
             [
                 TemplateField.Vector("open", new Vector2(0, 3), "where it slides to, relative to the node") with { Drawn = FieldDrawing.Place },

@@ -28,10 +28,12 @@ public sealed class FxAmazingGame : Component
             rect.AnchorMin = like.AnchorMin;
             rect.AnchorMax = like.AnchorMax;
             rect.SizeDelta = like.SizeDelta;
+            rect.AnchoredPosition = like.AnchoredPosition;
         }
         var image = banner.AddComponent<Image>();
         image.Picture = "fx/praise_banner";
         image.RaycastTarget = false;
-        banner.AddComponent<PlayFxUI>().PlayFx(new Vector2(place.LocalPosition.X - PlayFxUI.SLIDE, place.LocalPosition.Y));
+        // It slides in from the left to where the praise shows, rests and slides back.
+        banner.AddComponent<PlayFxUI>().PlayFx(new Vector2(-PlayFxUI.SLIDE, 0));
     }
 }

@@ -11,7 +11,8 @@ namespace Rollick.Game.Mechanisms;
 /// A boss's sliding laser gun. <see cref="ShowLaser"/> is one cycle the boss waits for: the gun
 /// shows <see cref="disHeight"/> below this object, slides <see cref="disMove"/> out sideways, waits
 /// <see cref="timeDelay"/>, fires a <see cref="disShoot"/> beam for <see cref="timeShoot"/>, slides back
-/// and hides. <see cref="TurnOff"/> also ends a beam at once (the boss's reset).
+/// and hides; run it on the gun and wait for it: <c>yield return gun.StartRoutine(gun.ShowLaser(1))</c>.
+/// <see cref="TurnOff"/> also ends a beam at once (the boss's reset).
 /// </summary>
 public sealed class LaserBoss : Component
 {
@@ -45,7 +46,7 @@ public sealed class LaserBoss : Component
         body.Rotation = dir > 0 ? 180 : 0;
         body.Position = rest;
         body.GameObject.SetActive(true);
-        yield return Slide(new Vector2(own.X + disMove * dir, rest.Y));
+        yield return StartRoutine(Slide(new Vector2(own.X + disMove * dir, rest.Y)));
         var from = startPoint?.Position ?? body.Position;
         if (effectPoint is not null) effectPoint.Transform.Position = new Vector2(from.X + disShoot * dir, from.Y);
         yield return Wait.ForSeconds(timeDelay);
@@ -53,7 +54,7 @@ public sealed class LaserBoss : Component
         TurnOn();
         yield return Wait.ForSeconds(timeShoot);
         TurnOff();
-        yield return Slide(rest);
+        yield return StartRoutine(Slide(rest));
         body.GameObject.SetActive(false);
         yield return null;
     }

@@ -27,6 +27,9 @@ public static class ObjectKinds
         .Add(new LevelTemplate(SPRINGS, TemplateRole.Mechanism, "a spring: the hero or a crate landing on it is thrown towards its head (up, turned by the node's rotation). The node is the floor under it")
         {
             Size = new Vector2(1.2f, 0.8f),
+            // The throw is a force for one physics step on a body of mass 1, its head 1 above it.
+            LaunchField = "force",
+            LaunchScale = Engine.Timing.FrameTime.FIXED_STEP,
             Fields = [TemplateField.Int("force", 660, "throw strength (per unit from spring to head)", 50, 3000)],
         }, (o, node) =>
         {
@@ -44,7 +47,7 @@ public static class ObjectKinds
         {
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
-            SolverNote = "melting ice holds the hero only timeMelting seconds",
+            SolverNote = "melting ice is judged solid; it holds the hero only timeMelting seconds",
             Fields =
             [
                 TemplateField.Float("timeMelting", 3, "seconds of standing until it is gone", 0.3f, 60) with { Positive = true },
@@ -97,6 +100,7 @@ public static class ObjectKinds
         {
             Size = new Vector2(1.4f, 2f),
             KeepsOutOfTerrain = false,
+            Teleports = true,
             Fields = [TemplateField.Link("portal", "its partner", [PORTAL], required: true)],
         }, (o, node) =>
         {
@@ -112,7 +116,7 @@ public static class ObjectKinds
         {
             Size = new Vector2(0.5f, 0.5f),
             KeepsOutOfTerrain = false,
-            SolverNote = "a bridge's sag is not judged: its pieces are judged level",
+            SolverNote = "a bridge is no foothold to the solver; it judges the ground below",
             Fields =
             [
                 TemplateField.Int("totalLink", 6, "pieces after the first", 1, 40),

@@ -22,7 +22,7 @@ public static class PlatformKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
-            SolverNote = "a cloud holds the hero only for timeOut seconds at a time",
+            SolverNote = "a cloud is no foothold to the solver: it holds the hero only timeOut seconds",
             Fields =
             [
                 TemplateField.Float("timeOut", 1.5f, "seconds it holds after the first touch", 0.1f, 30),
@@ -49,7 +49,7 @@ public static class PlatformKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
-            SolverNote = "a turning plank is level only now and then",
+            SolverNote = "a turning plank is no foothold to the solver",
             Fields =
             [
                 TemplateField.Float("rotateSpeed", 1.5f, "degrees a physics step", 0, 20),
@@ -93,7 +93,7 @@ public static class PlatformKinds
         {
             Size = new Vector2(7, 7),
             KeepsOutOfTerrain = false,
-            SolverNote = "the wheel's seats are judged only at their lowest and highest places",
+            SolverNote = "its seats are no footholds to the solver; the route proves a ride on them",
             Fields =
             [
                 TemplateField.Float("radius", 3, "from the hub to a seat's hanger", 1, 10),

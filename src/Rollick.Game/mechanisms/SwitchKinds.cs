@@ -47,7 +47,9 @@ public static class SwitchKinds
             lever.Layer = LevelVocabulary.LAYER_BOX;
             var body = lever.AddComponent<Rigidbody>();
             body.Mass = 0.5f;
-            body.GravityScale = 0.3f;
+            // It stays where it is pushed, like a lever that clicks into place.
+            body.GravityScale = 0;
+            body.AngularDrag = 4;
             var stick = lever.AddComponent<BoxCollider>();
             stick.Size = new Vector2(0.18f, 1.3f);
             stick.Offset = new Vector2(0, 0.65f);
@@ -56,7 +58,7 @@ public static class SwitchKinds
             var hinge = lever.AddComponent<HingeJoint>();
             hinge.SetLimits(-45, 45);
             hinge.UseLimits = true;
-            var axis = lever.AddComponent<AxisRemote>();
+            var axis = o.AddComponent<AxisRemote>();
             axis.elevatorName = node.Fields.Ref("elevator") ?? "";
             axis.lever = lever.Transform;
             axis.soundController = Hearing(o);

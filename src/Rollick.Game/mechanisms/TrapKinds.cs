@@ -28,7 +28,7 @@ public static class TrapKinds
         {
             Size = new Vector2(1.4f, 1.4f),
             KeepsOutOfTerrain = false,
-            SolverNote = "a travelling saw is judged where it starts",
+            SolverNote = "a saw is no hazard to the solver; the route proves the way past it",
             Fields =
             [
                 TemplateField.Vectors("vtMove", [], "waypoints after the node's own, relative to it; none to spin in place"),
