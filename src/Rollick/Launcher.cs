@@ -6,8 +6,8 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
-using Rollick.Game.State;
 using Rollick.Game.Foundation;
+using Rollick.Game.State;
 
 namespace Rollick;
 
@@ -251,6 +251,14 @@ public static class Launcher
         }
     }
 
+    // The script of a window run is made once the game is in; the limits are made before.
+    private sealed class ScriptActivity : IRunActivity
+    {
+        public ScriptPlayer? Player { get; set; }
+        public double LastActRealTime => Player?.LastActRealTime ?? 0;
+        public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
+    }
+
     /// <summary>One line for the player, the same in the log; what the start-up stored is committed first.</summary>
     private static void NoDisplay(string reason, SettingsStore store, Task putIn)
     {
@@ -260,13 +268,5 @@ public static class Launcher
         store.Flush();
         Console.Error.WriteLine($"rollick: {reason}");
         Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
-    }
-
-    // The script of a window run is made once the game is in; the limits are made before.
-    private sealed class ScriptActivity : IRunActivity
-    {
-        public ScriptPlayer? Player { get; set; }
-        public double LastActRealTime => Player?.LastActRealTime ?? 0;
-        public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
     }
 }

@@ -8,9 +8,11 @@ namespace Rollick.Engine.Input;
 /// </summary>
 public sealed record AtPlace(char Axis, bool AtLeast, float Value) : ScriptTrigger
 {
-    public override bool IsDue(in ScriptNow now, ScriptMoment previous)
+    public override bool IsDue(in ScriptNow now, ScriptMoment previous) => now.Subject is { } at && Holds(at);
+
+    /// <summary>Whether a subject at <paramref name="at"/> is where the trigger waits for.</summary>
+    public bool Holds(Microsoft.Xna.Framework.Vector2 at)
     {
-        if (now.Subject is not { } at) return false;
         var v = Axis == 'x' ? at.X : at.Y;
         return AtLeast ? v >= Value : v <= Value;
     }

@@ -15,7 +15,6 @@ public sealed class PlayFixture : IDisposable
     /// <param name="contentRoot">Another content folder (a fixture level's, see <see cref="FixtureContent"/>); the game's own when null.</param>
     public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
-        GameData.ResetRunRecord();
         Game = new GameFixture(contentRoot: contentRoot);
         var launch = new GameLaunch { Level = level, Video = video };
         RollickGame.Install(Runtime, launch);

@@ -72,7 +72,7 @@ public sealed class DataLoaderTests : IDisposable
     public void A_refused_table_stops_the_start_with_the_file_the_path_and_the_reason_and_no_crash_report()
     {
         Spoil("Gifts.json", "{\"type\": \"Coin\", \"quantity\": 40}", "null");
-        using var data = new Rollick.TestSupport.TempFolder();
+        using var data = new TempFolder();
         var errors = new StringWriter();
         var before = Console.Error;
         Console.SetError(errors);

@@ -4,25 +4,35 @@ namespace Rollick.Tests.Gameplay;
 
 /// <summary>
 /// The level files that must be proven by a route, and where each one's route is. The rule:
-/// every Level&lt;N&gt;.json in content/Level, and every file in tests/fixtures/levels that has a
-/// `Finish`; the route of a file is tests/routes/&lt;its name&gt;.input.
+/// every Level&lt;N&gt;.json in content/Level, and every other level file under content/Level or
+/// tests/fixtures/levels that has a `Finish`, unless its notes say `[no route]` (a fixture a
+/// test drives by hand); the route of a file is tests/routes/&lt;its name&gt;.input.
 /// </summary>
 public static class LevelFiles
 {
     public static IReadOnlyList<string> ToProve()
     {
-        var shipped = Directory.GetFiles(RepositoryFolder.Path("content", "Level"), "Level*.json");
-        var fixtures = Directory.GetFiles(RepositoryFolder.Path("tests", "fixtures", "levels"), "*.json").Where(HasFinish);
-        return shipped.OrderBy(NumberOf).Concat(fixtures.Order(StringComparer.Ordinal)).ToList();
+        var content = RepositoryFolder.Path("content", "Level");
+        var shipped = Directory.GetFiles(content, "Level*.json").Where(f => NumberOf(f) != int.MaxValue).ToList();
+        var others = Directory.GetFiles(content, "*.json", SearchOption.AllDirectories)
+            .Concat(Directory.GetFiles(RepositoryFolder.Path("tests", "fixtures", "levels"), "*.json", SearchOption.AllDirectories))
+            .Except(shipped)
+            .Where(NeedsRoute);
+        return shipped.OrderBy(NumberOf).Concat(others.Order(StringComparer.Ordinal)).ToList();
     }
 
     public static IEnumerable<int> ShippedNumbers() =>
-        Directory.GetFiles(RepositoryFolder.Path("content", "Level"), "Level*.json").Select(NumberOf).Order();
+        Directory.GetFiles(RepositoryFolder.Path("content", "Level"), "Level*.json").Select(NumberOf).Where(n => n != int.MaxValue).Order();
 
     public static string RouteOf(string levelFile) => RepositoryFolder.Path("tests", "routes", Path.GetFileNameWithoutExtension(levelFile) + ".input");
 
-    private static int NumberOf(string file) => int.TryParse(Path.GetFileNameWithoutExtension(file)["Level".Length..], out var n) ? n : int.MaxValue;
+    private static int NumberOf(string file) =>
+        Path.GetFileNameWithoutExtension(file) is var name && name.StartsWith("Level", StringComparison.Ordinal) && int.TryParse(name["Level".Length..], out var n) ? n : int.MaxValue;
 
-    private static bool HasFinish(string file) =>
-        JsonNode.Parse(File.ReadAllText(file))?["objects"]?.AsArray().Any(o => (string?)o?["template"] == "Finish") ?? false;
+    private static bool NeedsRoute(string file)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(file));
+        if (((string?)level?["notes"] ?? "").Contains("[no route]", StringComparison.Ordinal)) return false;
+        return level?["objects"]?.AsArray().Any(o => (string?)o?["template"] == "Finish") ?? false;
+    }
 }

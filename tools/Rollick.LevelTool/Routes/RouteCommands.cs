@@ -64,7 +64,7 @@ public static class RouteCommands
         var played = RoutePlayer.Play(level, route, MAX_SECONDS);
         if (!played.Finished) throw new ToolException($"retrigger: the route of {level.Name} does not finish it");
         var rewritten = RouteTriggers.Rewrite(route.Where(e => e.Command != Rollick.Engine.Input.ScriptCommand.Expect).ToList(), played);
-        var text = RouteScript.Write(rewritten, $"{level.Name}: a route with triggers where the hero's place matters", level.Number);
+        var text = RouteScript.Write(rewritten, $"{level.Name}: a route with triggers where the hero's place matters", level.Number, played.GameSeconds);
         if (output is null) Console.Write(text);
         else File.WriteAllText(output, text);
         return 0;
@@ -78,13 +78,11 @@ public static class RouteCommands
         var path = routeFile ?? level.RoutePath;
         var route = RouteScript.Load(path).Where(e => e.Command != Rollick.Engine.Input.ScriptCommand.Expect).ToList();
         var before = Routes.Fragility.Measure(level, route, MAX_SECONDS);
-        var tuned = RouteTuner.Centre(level, route, MAX_SECONDS);
-        var tunedShare = Routes.Fragility.Measure(level, tuned, MAX_SECONDS).Share;
-        if (tunedShare < Figures.For(level)) tuned = RouteTuner.Centre(level, tunedShare >= before.Share ? tuned : route, MAX_SECONDS, passes: 1, jittered: 3);
+        var tuned = RouteTuner.Robust(level, route, Figures.For(level), MAX_SECONDS);
         var after = Routes.Fragility.Measure(level, tuned, MAX_SECONDS);
         Console.WriteLine($"{level.Name}: fragility {Share(before.Share)} before, {Share(after.Share)} after tuning");
         if (after.RouteFinishes && after.Share >= before.Share)
-            File.WriteAllText(path, RouteScript.Write(tuned, $"{level.Name}: a route with triggers where the hero's place matters, tuned; fragility {Share(after.Share)}", level.Number));
+            File.WriteAllText(path, RouteScript.Write(tuned, $"{level.Name}: a route with triggers where the hero's place matters, tuned; fragility {Share(after.Share)}", level.Number, after.RouteSeconds));
         return 0;
     }
 

@@ -6,8 +6,8 @@ namespace Rollick.LevelTool.Routes;
 /// <summary>
 /// Finds a route through a level (`rollick-level route N`): a greedy search over steps of held
 /// moves (roll right, roll left, wait, each with or without jump held), each candidate played
-/// from the start in the real headless game with a short look-ahead of hopping the way the guide
-/// goes, and judged by its progress along the <see cref="RouteGuide"/>, the boss health it took,
+/// from the start in the real headless game with a short look-ahead (hopping the way the guide
+/// goes, or standing still), and judged by its progress along the <see cref="RouteGuide"/>, the boss health it took,
 /// the health it lost. It searches with a few step lengths and look-aheads, rewrites each route
 /// it finds with positional triggers, centres each trigger in the values that still finish
 /// (<see cref="RouteTuner"/>), and keeps the route with the best fragility.
@@ -33,7 +33,7 @@ public static class RouteFinder
         var guide = new RouteGuide(level.Level, level.Level.Route.Concat(options.Hints));
         var clock = Stopwatch.StartNew();
         var figure = Figures.For(level);
-        (List<ScriptEvent> Route, double Share)? best = null;
+        (List<ScriptEvent> Route, double Share, double Seconds)? best = null;
         foreach (var (step, lookAhead) in new[] { (options.Step, 2.5f), (options.Step / 2, 2f), (options.Step, 1.5f), (options.Step / 2, 3f) })
         {
             if (clock.Elapsed.TotalSeconds > options.RealSeconds) break;
@@ -42,10 +42,17 @@ public static class RouteFinder
             var timed = RouteScript.Timed(plan);
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
-            var route = RouteTuner.Centre(level, RouteTriggers.Rewrite(timed, played), options.GameSeconds);
-            var share = Fragility.Measure(level, route, options.GameSeconds).Share;
+            var rewritten = RouteTriggers.Rewrite(timed, played);
+            if (!RoutePlayer.Play(level, rewritten, options.GameSeconds).Finished)
+            {
+                Console.Error.WriteLine($"{level.Name}: the route with {step} s steps, rewritten with triggers, no longer finishes; it is left out");
+                continue;
+            }
+            var route = RouteTuner.Robust(level, rewritten, figure, options.GameSeconds);
+            var measured = Fragility.Measure(level, route, options.GameSeconds);
+            var share = measured.Share;
             Console.Error.WriteLine($"{level.Name}: a route with {step} s steps finishes in {played.GameSeconds:0.0} s, fragility {RouteCommands.Share(share)}");
-            if (best is null || share > best.Value.Share) best = (route, share);
+            if (best is null || share > best.Value.Share) best = (route, share, measured.RouteSeconds);
             if (share >= figure) break;
         }
         if (best is not { } found)
@@ -54,7 +61,7 @@ public static class RouteFinder
             return 1;
         }
         File.WriteAllText(output, RouteScript.Write(found.Route,
-            $"{level.Name}: a route found by `rollick-level route`, fragility {RouteCommands.Share(found.Share)}.\nTriggers where the hero's place matters; waits where time does.", level.Number));
+            $"{level.Name}: a route found by `rollick-level route`, fragility {RouteCommands.Share(found.Share)}.\nTriggers where the hero's place matters; waits where time does.", level.Number, found.Seconds));
         Console.Error.WriteLine($"wrote {output}");
         return found.Share >= figure ? 0 : 1;
     }
@@ -75,22 +82,27 @@ public static class RouteFinder
             foreach (var (dir, jump) in MOVES)
             {
                 var trial = new List<RouteStep>(plan) { new(dir, jump, frames) };
-                var look = new List<RouteStep>(trial);
-                for (var i = 0; i < ahead; i++) look.Add(new RouteStep(heading, true, frames));
-                var played = RoutePlayer.Play(level, RouteScript.Timed(look), (look.Count * frames + 12) * RouteScript.FRAME);
-                if (played.Finished)
+                // Two look-aheads: hopping the way the guide goes, and standing still (riding a
+                // lift or a platform, waiting out a laser); the better counts.
+                foreach (var (lookDir, lookJump) in new[] { (heading, true), (0, false) })
                 {
-                    plan.AddRange(look.Skip(plan.Count));
-                    return plan;
-                }
-                var at = Math.Min(played.Path.Count - 1, (trial.Count * frames) + (int)(RouteScript.START / RouteScript.FRAME));
-                var (progress, leg) = guide.Measure(played.Path);
-                var score = progress + BOSS_GAIN * played.BossDamage - HEALTH_COST * played.HealthLost - (played.Died ? DEATH_COST : 0);
-                if (score > chosenScore)
-                {
-                    chosenScore = score;
-                    chosen = trial[^1];
-                    chosenHeading = at >= 0 && !float.IsNaN(played.Path[at].X) ? guide.Heading(leg, played.Path[at]) : heading;
+                    var look = new List<RouteStep>(trial);
+                    for (var i = 0; i < ahead; i++) look.Add(new RouteStep(lookDir, lookJump, frames));
+                    var played = RoutePlayer.Play(level, RouteScript.Timed(look), (look.Count * frames + 12) * RouteScript.FRAME);
+                    if (played.Finished)
+                    {
+                        plan.AddRange(look.Skip(plan.Count));
+                        return plan;
+                    }
+                    var at = Math.Min(played.Path.Count - 1, (trial.Count * frames) + (int)(RouteScript.START / RouteScript.FRAME));
+                    var (progress, leg) = guide.Measure(played.Path);
+                    var score = progress + BOSS_GAIN * played.BossDamage - HEALTH_COST * played.HealthLost - (played.Died ? DEATH_COST : 0);
+                    if (score > chosenScore)
+                    {
+                        chosenScore = score;
+                        chosen = trial[^1];
+                        chosenHeading = at >= 0 && !float.IsNaN(played.Path[at].X) ? guide.Heading(leg, played.Path[at]) : heading;
+                    }
                 }
             }
             plan.Add(chosen!.Value);

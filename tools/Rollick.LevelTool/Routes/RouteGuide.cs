@@ -105,11 +105,13 @@ public sealed class RouteGuide
         hint.Place ?? level.AllNodes().FirstOrDefault(n => n.HasOwnName && n.Name == hint.Node)?.WorldPosition
         ?? throw new ToolException($"{level.FileName}: no object is named '{hint.Node}' for a route hint");
 
-    // The finish, or for a boss level its door; a level with neither heads for its right edge.
+    // A little past the finish's exit line (what the hero must cross), or a boss level's door; a
+    // level with neither heads for its right edge.
     private static Vector2 FinishOf(LevelFile level)
     {
-        var finish = level.NodesOf(LevelTemplateCatalog.FINISH).FirstOrDefault()
-            ?? (level.Door is { } door ? level.AllNodes().FirstOrDefault(n => n.HasOwnName && n.Name == door) : null);
-        return finish?.WorldPosition ?? new Vector2(level.PosMax.X, level.PosStartPlayer.Y);
+        if (level.NodesOf(LevelTemplateCatalog.FINISH).FirstOrDefault() is { } finish)
+            return finish.WorldPosition + new Vector2(finish.Fields.Float("exit") + 1, 0);
+        var door = level.Door is { } name ? level.AllNodes().FirstOrDefault(n => n.HasOwnName && n.Name == name) : null;
+        return door?.WorldPosition ?? new Vector2(level.PosMax.X, level.PosStartPlayer.Y);
     }
 }

@@ -17,7 +17,12 @@ public sealed class RouteLevel : IDisposable
         Number = number;
         ContentRoot = contentRoot;
         this.scratch = scratch;
-        Level = LevelLoader.Load(file);
+        try { Level = LevelLoader.Load(file); }
+        catch (LevelFormatException e)
+        {
+            Dispose();
+            throw new ToolException(string.Join("\n", e.Issues));
+        }
     }
 
     /// <summary>The level file.</summary>
@@ -48,7 +53,7 @@ public sealed class RouteLevel : IDisposable
     }
 
     /// <summary>tests/routes beside the content folder the level tool found.</summary>
-    public string RoutePath => Path.Combine(Path.GetDirectoryName(LevelDirectory.Find())!, "..", "tests", "routes", Name + ".input");
+    public string RoutePath => Path.GetFullPath(Path.Combine(Path.GetDirectoryName(LevelDirectory.Find())!, "..", "tests", "routes", Name + ".input"));
 
     private static bool SameFolder(string a, string b) =>
         string.Equals(Path.GetFullPath(a).TrimEnd('/'), Path.GetFullPath(b).TrimEnd('/'), StringComparison.Ordinal);

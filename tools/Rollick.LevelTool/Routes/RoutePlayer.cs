@@ -32,7 +32,14 @@ public static class RoutePlayer
         var host = new HeadlessHost(runtime, new RunLimits());
         var frames = (int)MathF.Ceiling(gameSeconds / HeadlessHost.FRAME_SECONDS);
         var path = new List<Vector2>(frames);
+        var times = new List<double>(frames);
         var lines = new List<int>(frames);
+        // What the script's triggers see each frame, seen at the same moment they are asked.
+        runtime.Input.BeforeSample += _ =>
+        {
+            path.Add(HeroScriptSubject.Instance.Position ?? new Vector2(float.NaN));
+            times.Add(runtime.Time.GameTime);
+        };
         var clock = Stopwatch.StartNew();
         var startHealth = GameData.healthPerLife;
         var bossStart = BossHealth();
@@ -41,7 +48,6 @@ public static class RoutePlayer
         var died = false;
         for (var f = 0; f < frames; f++)
         {
-            path.Add(HeroScriptSubject.Instance.Position ?? new Vector2(float.NaN));
             host.Step(1);
             lines.Add(player.LinesRun);
             if (GameData.LevelUnlock > level.Number) { finished = true; break; }
@@ -56,7 +62,7 @@ public static class RoutePlayer
         GC.KeepAlive(player);
         var lost = Math.Max(0, startHealth - (GameController.instance?.realHealth ?? 0));
         var boss = bossStart is { } b0 && BossHealth() is { } b1 ? Math.Max(0, b0 - b1) : 0;
-        return new RunOutcome(finished, died, path, lines, finished ? 0 : lost, boss, runtime.Time.GameTime, stopped);
+        return new RunOutcome(finished, died, path, times, lines, finished ? 0 : lost, boss, runtime.Time.GameTime, stopped);
     }
 
     private static int? BossHealth() =>

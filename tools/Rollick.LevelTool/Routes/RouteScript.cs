@@ -39,6 +39,9 @@ public static class RouteScript
     /// <summary>When the first step starts: after the level's first frames.</summary>
     public const float START = 0.1f;
 
+    /// <summary>Game seconds after a route's finish that its closing check runs.</summary>
+    public const int CHECK_AFTER_FINISH = 2;
+
     private static IEnumerable<(ScriptCommand, string)> Changes(RouteStep from, RouteStep to)
     {
         if (from.Dir != to.Dir)
@@ -51,14 +54,18 @@ public static class RouteScript
         if (from.Jump != to.Jump) yield return (to.Jump ? ScriptCommand.Press : ScriptCommand.Release, "jump");
     }
 
-    /// <summary>The lines as a script file, with a heading and the closing check that the level was finished.</summary>
-    public static string Write(IReadOnlyList<ScriptEvent> events, string heading, int levelNumber)
+    /// <summary>
+    /// The lines as a script file, with a heading and the closing check that the level was
+    /// finished: at a time from the start a little after the route's own finish at
+    /// <paramref name="finishSeconds"/> (the last move may come well before the finish line).
+    /// </summary>
+    public static string Write(IReadOnlyList<ScriptEvent> events, string heading, int levelNumber, double finishSeconds)
     {
         var text = new StringBuilder();
         foreach (var line in heading.Split('\n')) text.AppendLine($"# {line}");
         foreach (var e in events)
             text.AppendLine($"{e.When} {e.Command.ToString().ToLowerInvariant()} {e.Argument}{(e.Value is null ? "" : " " + e.Value)}");
-        text.AppendLine($"+1 expect level_unlock {levelNumber + 1}");
+        text.AppendLine($"{Math.Ceiling(finishSeconds) + CHECK_AFTER_FINISH} expect level_unlock {levelNumber + 1}");
         return text.ToString();
     }
 

@@ -29,7 +29,7 @@ public static class RouteTriggers
             if (frame < 0) break; // never ran: the level was over
             var end = i + 1;
             while (end < timed.Count && FrameOf(played, end) == frame) end++;
-            var trigger = Trigger(played.Path, previousFrame, frame);
+            var trigger = Trigger(played, previousFrame, frame);
             for (var k = i; k < end; k++)
                 result.Add(timed[k] with { Line = result.Count + 1, When = k == i ? trigger : new AfterGameSeconds(0) });
             previousFrame = frame;
@@ -46,9 +46,10 @@ public static class RouteTriggers
         return -1;
     }
 
-    private static ScriptTrigger Trigger(IReadOnlyList<Vector2> path, int from, int at)
+    private static ScriptTrigger Trigger(RunOutcome played, int from, int at)
     {
-        if (at >= path.Count || float.IsNaN(path[at].X)) return Wait(from, at);
+        var path = played.Path;
+        if (at >= path.Count || float.IsNaN(path[at].X)) return Wait(played.Times, from, at);
         var here = path[at];
         var back = path[Math.Max(from, at - LOOK_BACK)];
         var moved = float.IsNaN(back.X) ? Vector2.Zero : here - back;
@@ -58,7 +59,7 @@ public static class RouteTriggers
         if (MathF.Abs(moved.Y) > MathF.Abs(moved.X)) candidates.Reverse();
         foreach (var c in candidates)
             if (FirstDue(c, path, from) == at) return c;
-        return Wait(from, at);
+        return Wait(played.Times, from, at);
     }
 
     // Rounded towards the hero, so the written figure holds on the frame it held unrounded.
@@ -71,11 +72,16 @@ public static class RouteTriggers
     private static int FirstDue(AtPlace trigger, IReadOnlyList<Vector2> path, int from)
     {
         for (var f = from; f < path.Count; f++)
-            if (trigger.IsDue(new ScriptNow(null!, float.IsNaN(path[f].X) ? null : path[f]), default)) return f;
+            if (!float.IsNaN(path[f].X) && trigger.Holds(path[f])) return f;
         return -1;
     }
 
-    // Half a frame short of the frames between, so rounding never makes it a frame late.
-    private static AfterGameSeconds Wait(int from, int at) =>
-        new(MathF.Round(Math.Max(0, (at - from - 0.5f) * RouteScript.FRAME), 3));
+    // The game time between, less half the last frame's step (so rounding never makes it a frame
+    // late); game time, not frames, since a hit or a popup may slow or stop the game's clock.
+    private static AfterGameSeconds Wait(IReadOnlyList<double> times, int from, int at)
+    {
+        if (at <= from) return new AfterGameSeconds(0);
+        var wait = times[at] - times[from] - (times[at] - times[at - 1]) / 2;
+        return new AfterGameSeconds((float)Math.Round(Math.Max(0, wait), 3));
+    }
 }

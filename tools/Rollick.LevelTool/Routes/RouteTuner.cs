@@ -18,6 +18,26 @@ public static class RouteTuner
 
     private const int TUNING_SEEDS = 1000;
 
+    /// <summary>How far above its figure tuning aims, so a small change elsewhere in the game does not tip a route below it.</summary>
+    public const double MARGIN = 0.1;
+
+    /// <summary>
+    /// Centres the triggers; if that leaves the route short of <paramref name="figure"/> and its
+    /// <see cref="MARGIN"/>, centres them once more judged under jittered replays. Returns the more forgiving of what it tried.
+    /// </summary>
+    public static List<ScriptEvent> Robust(RouteLevel level, IReadOnlyList<ScriptEvent> route, double figure, float maxSeconds)
+    {
+        var original = (Route: route.ToList(), Fragility.Measure(level, route, maxSeconds).Share);
+        var centred = Centre(level, route, maxSeconds);
+        var best = Better(original, (centred, Fragility.Measure(level, centred, maxSeconds).Share));
+        if (best.Share >= figure + MARGIN) return best.Route;
+        var jittered = Centre(level, best.Route, maxSeconds, passes: 1, jittered: 3);
+        return Better(best, (jittered, Fragility.Measure(level, jittered, maxSeconds).Share)).Route;
+    }
+
+    private static (List<ScriptEvent> Route, double Share) Better((List<ScriptEvent> Route, double Share) a, (List<ScriptEvent> Route, double Share) b) =>
+        b.Share >= a.Share ? b : a;
+
     public static List<ScriptEvent> Centre(RouteLevel level, IReadOnlyList<ScriptEvent> route, float maxSeconds, int passes = 2, int jittered = 0)
     {
         var tuned = route.ToList();

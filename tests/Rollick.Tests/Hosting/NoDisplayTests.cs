@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 /// <summary>
 /// A windowed start of the real executable, as a child process whose environment has no display
