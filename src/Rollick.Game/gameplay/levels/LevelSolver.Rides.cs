@@ -28,10 +28,10 @@ public static partial class LevelSolver
                 else if (field.Drawing == FieldDrawing.Place) stops.Add(node.WorldPosition + node.Fields.Vector(field.Name));
             }
             var half = template.SizeOf(node) / 2;
-            // A kind that stays put (a cloud, a block of ice) is only a place to stand.
             if (stops.Count < 2)
             {
-                tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
+                // A kind that stays put (a cloud) is only a place to stand.
+                if (template.Foothold) tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
                 continue;
             }
             var speed = template.Field("speed") is { Kind: FieldKind.Float } ? node.Fields.Float("speed") : RIDE_SPEED;
