@@ -6,7 +6,7 @@ namespace Rollick.Engine.Input;
 /// Scripted input, one line per event, '#' starts a comment: '&lt;when&gt; &lt;command&gt; &lt;argument&gt;'.
 ///   when:    &lt;seconds&gt;           game time since the start
 ///            +&lt;seconds&gt; real     real seconds after the line before ran (also while the game is stopped)
-///   command: press|release &lt;action&gt; (one of the game's actions), key &lt;KeyName&gt; (press and release),
+///   command: press|release &lt;action&gt; (the game's actions: left, right, jump), key &lt;KeyName&gt; (press and release),
 ///            click &lt;button name or path&gt;, expect &lt;report field&gt; &lt;value&gt;
 /// Lines run in file order, each waiting for the one before it (<see cref="ScriptTrigger"/>).
 /// </summary>

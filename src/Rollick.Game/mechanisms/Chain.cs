@@ -36,9 +36,9 @@ public sealed class Chain : Component
         var count = (int)totalLink;
         for (var k = 0; k < count; k++)
         {
-            var piece = hasWood && k % 2 == 0 ? ChainPieces.Plank(GameObject) : ChainPieces.Link(GameObject);
-            var last = tempLink.Transform.Position;
-            piece.Transform.Position = new Vector2(last.X + width, last.Y);
+            var last = tempLink.Transform.LocalPosition;
+            var at = new Vector2(last.X + width, last.Y);
+            var piece = hasWood && k % 2 == 0 ? ChainPieces.Plank(GameObject, at) : ChainPieces.Link(GameObject, at);
             if (piece.GetComponent<HingeJoint>() is { } hinge) hinge.ConnectedBody = tempLink.GetComponent<Rigidbody>();
             pieces.Add(piece);
             tempLink = piece;

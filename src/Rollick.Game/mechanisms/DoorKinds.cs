@@ -31,7 +31,9 @@ public static class DoorKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<BoxCollider>().Size = size;
             Shape(o, size, new Color(120, 130, 150), "Default").CornerRadius = 0.1f;
-            Shape(Child(o, "Band"), new Vector2(size.X, 0.25f), new Color(250, 200, 60), "Default").SortingOrder = 1;
+            var band = Shape(Child(o, "Band"), new Vector2(size.X, 0.25f), new Color(250, 200, 60), "Default");
+            band.SortingOrder = 1;
+            ThemeTint.Mark(o, ThemeTint.Part.Accent, band);
             var door = o.AddComponent<OpenDoor>();
             door.speed = node.Fields.Float("speed");
             door.posEnd = node.WorldPosition + node.Fields.Vector("open");

@@ -30,7 +30,9 @@ public sealed class LaserBoss : Component
     public bool isShooting;
     public int dirShoot;
 
-    protected override void OnCreated()
+    // At the first frame rather than at creation, so a boss that adds the gun and then sets its
+    // parts has them hidden too.
+    protected override void Start()
     {
         beamLine ??= GetComponent<LineRenderer>();
         effectPoint?.SetActive(false);

@@ -63,7 +63,9 @@ internal static class MechanismLooks
     public static void Emitter(GameObject o)
     {
         Shape(o, new Vector2(0.9f, 0.55f), Steel, "Default").SortingOrder = 3;
-        Shape(Child(o, "Band", new Vector2(0, 0.12f)), new Vector2(0.9f, 0.12f), Warning, "Default").SortingOrder = 4;
+        var band = Shape(Child(o, "Band", new Vector2(0, 0.12f)), new Vector2(0.9f, 0.12f), Warning, "Default");
+        band.SortingOrder = 4;
+        ThemeTint.Mark(o, ThemeTint.Part.Accent, band);
         Disc(Child(o, "Lens", new Vector2(0, -0.3f)), 0.16f, Danger, "Default", 4);
     }
 }

@@ -94,8 +94,8 @@ public static class ObjectKinds
             Size = new Vector2(1.8f, 1.8f),
             Stompable = true,
             KeepsOutOfTerrain = false,
-            Fields = [TemplateField.String("character", "Grumbloo", "the friend's skin")],
-        }, (o, node) => HelpBubble(o, node.Fields.String("character")))
+            Fields = [TemplateField.Choice("character", nameof(State.ResourceDetail.CharacterMeow), "the friend inside, by its enum name", LevelTemplateCatalog.TryableCharacters())],
+        }, (o, node) => HelpBubble(o, State.CharacterInfo.SkinOf(Enum.Parse<State.ResourceDetail>(node.Fields.String("character")))))
         .Add(new LevelTemplate(PORTAL, TemplateRole.Mechanism, "one of a pair of portals: the hero or a crate entering it comes out of its partner, moving as it went in")
         {
             Size = new Vector2(1.4f, 2f),
@@ -126,8 +126,7 @@ public static class ObjectKinds
         {
             var post = Child(o, "Note1");
             Shape(Child(post, "Post", new Vector2(-0.3f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
-            var first = ChainPieces.Link(o);
-            first.Transform.LocalPosition = new Vector2(ChainPieces.LINK_WIDTH / 2, 0);
+            var first = ChainPieces.Link(o, new Vector2(ChainPieces.LINK_WIDTH / 2, 0));
             var end = Child(o, "Note2");
             Shape(Child(end, "Post", new Vector2(0.1f, -0.6f)), new Vector2(0.3f, 1.4f), Wood, "Default");
             var chain = o.AddComponent<Chain>();
@@ -163,7 +162,7 @@ public static class ObjectKinds
             if (node.Fields.Bool("arrow"))
             {
                 var arrow = Child(o, "Arrow", new Vector2(0, size.Y / 2 + 0.6f));
-                Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground");
+                ThemeTint.Mark(arrow, ThemeTint.Part.Accent, Polygon(arrow, [new(-0.35f, 0.3f), new(0.35f, 0.3f), new(0, -0.3f)], Warning, 6, "Foreground"));
                 hide.arrow = arrow;
             }
         })

@@ -44,6 +44,7 @@ public static class PlatformKinds
             for (var x = -size.X / 3; x <= size.X / 3 + 0.01f; x += size.X / 3)
                 puffs.Add(Disc(Child(o, "Puff", new Vector2(x, size.Y * 0.35f)), size.Y * 0.55f, Color.White, "Default", -1));
             cloud.looks = [.. puffs];
+            ThemeTint.Mark(o, ThemeTint.Part.Cloud, cloud.looks);
         })
         .Add(new LevelTemplate(ROTATOR, TemplateRole.Mechanism, "a plank turning about its middle at a steady rate; what stands on it is carried round")
         {
@@ -62,7 +63,9 @@ public static class PlatformKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<Rigidbody>().BodyType = RigidbodyType.Kinematic;
             o.AddComponent<BoxCollider>().Size = size;
-            Shape(o, size, Wood, "Default").CornerRadius = size.Y / 2;
+            var plank = Shape(o, size, Wood, "Default");
+            plank.CornerRadius = size.Y / 2;
+            ThemeTint.Mark(o, ThemeTint.Part.Plank, plank);
             Disc(Child(o, "Axle"), 0.18f, DarkSteel, "Default", 2);
             var r = o.AddComponent<Rotator>();
             r.rotateSpeed = node.Fields.Float("rotateSpeed");
@@ -74,7 +77,7 @@ public static class PlatformKinds
             Size = new Vector2(1.2f, 1.2f),
             Fields =
             [
-                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 120)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
+                TemplateField.Float("force", 5, "speed at which a hit kills, units a second (bodies move at most 100)", 0.5f, WoodCircle.PHYSICS_TOP_SPEED) with { Positive = true },
                 TemplateField.Float("radius", 0.6f, "the log's radius", 0.2f, 3),
             ],
         }, (o, node) =>
@@ -132,7 +135,9 @@ public static class PlatformKinds
                 var body = seat.AddComponent<Rigidbody>();
                 body.BodyType = RigidbodyType.Kinematic;
                 seat.AddComponent<BoxCollider>().Size = new Vector2(1.6f, 0.3f);
-                Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default").CornerRadius = 0.12f;
+                var board = Shape(seat, new Vector2(1.6f, 0.3f), Warning, "Default");
+                board.CornerRadius = 0.12f;
+                ThemeTint.Mark(seat, ThemeTint.Part.Accent, board);
                 wheel.seats[i] = body;
                 seat.Transform.LocalPosition = wheel.SeatOffset(i, 0);
             }

@@ -78,7 +78,9 @@ public static class TrapKinds
             var head = new Vector2(1.4f, 1.2f);
             o.AddComponent<BoxCollider>().Size = head;
             Shape(o, head, DarkSteel, "Default").SortingOrder = 2;
-            Shape(Child(o, "Face", new Vector2(0, -0.45f)), new Vector2(1.4f, 0.3f), Warning, "Default").SortingOrder = 3;
+            var face = Shape(Child(o, "Face", new Vector2(0, -0.45f)), new Vector2(1.4f, 0.3f), Warning, "Default");
+            face.SortingOrder = 3;
+            ThemeTint.Mark(o, ThemeTint.Part.Accent, face);
             Shape(Child(o, "Shaft", new Vector2(0, 2.6f)), new Vector2(0.45f, 4f), Steel, "Background");
             var hammer = o.AddComponent<HammerCollum>();
             hammer.rb = body;

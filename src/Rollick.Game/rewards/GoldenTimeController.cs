@@ -68,7 +68,8 @@ public sealed class GoldenTimeController : Component
         goldenEnabled = RemoteConfigManager.GetBool(REMOTE_ENABLED);
         while (true)
         {
-            yield return UNLIMITED_ON;
+            // Checked first, so a period already on is shown in this very frame.
+            if (!GameData.UnlimitedLife) yield return UNLIMITED_ON;
             if (!goldenEnabled)
             {
                 // Nothing ends a period without golden time; the flag of a joined period is cleared.

@@ -4,9 +4,8 @@ namespace Rollick.Engine.Tests.Input;
 
 public sealed class ScriptGrammarTests
 {
+    // The operations a game lets its scripts press, as the game passes them.
     private static readonly string[] ACTIONS = ["left", "right", "jump"];
-
-    private static IReadOnlyList<ScriptEvent> Parse(string text, string source = "<input>") => InputScript.Parse(text, source, ACTIONS);
 
     [Theory]
     [InlineData("2.5 press left", "2.5", ScriptCommand.Press, "left")]
@@ -18,7 +17,7 @@ public sealed class ScriptGrammarTests
     [InlineData("@Y<=-2 release right", "@y<=-2", ScriptCommand.Release, "right")]
     public void A_line_is_a_trigger_a_command_and_its_argument(string line, string trigger, ScriptCommand command, string argument)
     {
-        var e = Assert.Single(Parse(line));
+        var e = Assert.Single(InputScript.Parse(line, actions: ACTIONS));
         Assert.Equal(trigger, e.When.ToString());
         Assert.Equal(command, e.Command);
         Assert.Equal(argument, e.Argument);
@@ -35,7 +34,7 @@ public sealed class ScriptGrammarTests
     [InlineData("real press left", "'real' is not a time")]
     public void A_bad_trigger_is_refused_with_the_grammar(string line, string message)
     {
-        var e = Assert.Throws<ScriptException>(() => Parse(line, "route.input"));
+        var e = Assert.Throws<ScriptException>(() => InputScript.Parse(line, "route.input", ACTIONS));
         Assert.Contains(message, e.Message);
         if (message.Contains("not a time")) Assert.Contains("+<seconds> real", e.Message);
         if (message.Contains("not a time")) Assert.Contains("@x>=N", e.Message);
@@ -45,8 +44,8 @@ public sealed class ScriptGrammarTests
     [Fact]
     public void Timed_lines_keep_their_order_across_relative_waits()
     {
-        Assert.Equal(3, Parse("1 press left\n+5 real release left\n1 press right").Count);
-        var e = Assert.Throws<ScriptException>(() => Parse("2 press left\n+1 real release left\n1 press right", "r"));
+        Assert.Equal(3, InputScript.Parse("1 press left\n+5 real release left\n1 press right", actions: ACTIONS).Count);
+        var e = Assert.Throws<ScriptException>(() => InputScript.Parse("2 press left\n+1 real release left\n1 press right", "r", ACTIONS));
         Assert.Equal(3, e.Line);
     }
 
@@ -55,7 +54,7 @@ public sealed class ScriptGrammarTests
     public void A_real_wait_counts_from_the_line_before_whatever_the_time_scale()
     {
         using var test = new TestRuntime();
-        var player = new ScriptPlayer(test.Runtime, Parse("0 press left\n+1 real release left\n+1 real press jump"), "t");
+        var player = new ScriptPlayer(test.Runtime, InputScript.Parse("0 press left\n+1 real release left\n+1 real press jump", actions: ACTIONS), "t");
         test.Runtime.Time.TimeScale = 0;
         test.StepSeconds(0.9f);
         Assert.Equal(1, player.LinesRun);
@@ -81,7 +80,7 @@ public sealed class ScriptGrammarTests
         using var test = new TestRuntime();
         var subject = new Subject();
         test.Runtime.Input.ScriptSubject = subject;
-        var player = new ScriptPlayer(test.Runtime, Parse("0 press right\n@x>=5 press jump\n+0.5 release jump\n@y<=1 release right"), "t");
+        var player = new ScriptPlayer(test.Runtime, InputScript.Parse("0 press right\n@x>=5 press jump\n+0.5 release jump\n@y<=1 release right", actions: ACTIONS), "t");
         test.StepSeconds(1);
         Assert.Equal(1, player.LinesRun);
         subject.Position = new(4.9f, 3);

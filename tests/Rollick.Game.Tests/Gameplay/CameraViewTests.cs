@@ -22,7 +22,7 @@ public sealed class CameraViewTests
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
-        var script = InputScript.Parse(File.ReadAllText(RepositoryFolder.Path("tests", "routes", $"Level{level}.input")), "route", Game.Foundation.GameInput.ACTIONS);;
+        var script = InputScript.Parse(File.ReadAllText(RepositoryFolder.Path("tests", "routes", $"Level{level}.input")), "route", Game.Foundation.GameInput.ACTIONS);
         var player = new ScriptPlayer(runtime, script, "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var worst = 0f;

@@ -1,7 +1,8 @@
 using Microsoft.Xna.Framework;
-using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay;
+using Rollick.Game.Popups;
 using Rollick.Game.State;
+using Rollick.Game.Tests.Flow;
 
 namespace Rollick.Game.Tests.Gameplay;
 
@@ -17,12 +18,6 @@ public sealed class PickupRecordTests
 
     private static void Take(PlayFixture play, Engine.Core.Component pickup) =>
         play.Teleport(pickup.Transform.Position, frames: 3);
-
-    private static void ReloadLevel(PlayFixture play)
-    {
-        play.Runtime.Scenes.Load(Constants.SCENE.SCENE_GAMEPLAY);
-        play.Step(3);
-    }
 
     // A heart taken, then the level restarted (pause, RESTART) gave another life each time.
     [Fact]
@@ -44,27 +39,38 @@ public sealed class PickupRecordTests
         Assert.Equal(lives + 1, GameData.Life);
     }
 
-    // After a death the scene is reloaded with the run kept (a declined or a paid revive):
-    // the key the run holds was put back and counted again.
+    // "No thanks" on the revive offer reloads the level with the run kept: the key the run holds
+    // was put back and counted again.
     [Fact]
-    public void A_key_the_run_holds_is_left_out_of_the_reloaded_level_and_counts_once()
+    public void After_a_declined_revive_the_key_the_run_holds_is_left_out_and_counts_once()
     {
-        using var play = new PlayFixture(6);
-        var keys = Live<KeyObject>(play);
-        Take(play, keys[0]);
+        using var flow = new FlowFixture(level: 6);
+        var keys = new List<KeyObject>();
+        flow.Runtime.Scenes.FindObjectsOfType(keys);
+        var first = flow.Controller;
+        PlayFixture.Hero.PlaceAt(keys[0].Transform.Position);
+        flow.Step(3);
         Assert.Equal(1, GameData.curKey);
 
-        ReloadLevel(play);
-        var again = Live<KeyObject>(play);
+        flow.Die();
+        flow.StepUntil(() => UIPopupRevive.instance is { IsOpen: true }, what: "the revive offer");
+        UIPopupRevive.instance!.NoThanksClick();
+        flow.StepUntil(() => GameController.instance is { } c && c != first, what: "the level reloaded");
+        flow.Step(2);
+        var again = new List<KeyObject>();
+        flow.Runtime.Scenes.FindObjectsOfType(again);
         Assert.Equal(keys.Count - 1, again.Count);
-        Take(play, again[0]);
+        Assert.Equal(1, GameData.curKey);
+        PlayFixture.Hero.PlaceAt(again[0].Transform.Position);
+        flow.Step(3);
         Assert.Equal(2, GameData.curKey);
-        Assert.Equal(2, GameData.RunKeysTaken(6).Count());
 
         // A fresh run of the level puts every key back.
-        PlayFixture.Controller.StartGamePlay("pause_restart", isRestart: true);
-        play.Step(3);
-        Assert.Equal(keys.Count, Live<KeyObject>(play).Count);
+        flow.Controller.StartGamePlay("pause_restart", isRestart: true);
+        flow.Step(3);
+        var fresh = new List<KeyObject>();
+        flow.Runtime.Scenes.FindObjectsOfType(fresh);
+        Assert.Equal(keys.Count, fresh.Count);
         Assert.Equal(0, GameData.curKey);
     }
 }

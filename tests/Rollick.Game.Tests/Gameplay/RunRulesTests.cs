@@ -86,7 +86,7 @@ public sealed class RunRulesTests
         GameData.posRevive = revivePoint;
         run.curScore = 150;
         GameData.curCoins = 12;
-        GameData.TakeRunKey(3, 4);
+        GameData.TakeRunKey(GameData.LevelUnlock, 4);
         run.ApplyDoubleDamage();
 
         play.Teleport(SECOND_POOL, frames: 1);
@@ -100,7 +100,7 @@ public sealed class RunRulesTests
         Assert.False(run.die);
         Assert.InRange(Vector2.Distance(PlayFixture.Hero.Transform.Position, revivePoint), 0, 0.3f);
         Assert.Equal((150, 12, 1, 2), (run.curScore, GameData.curCoins, GameData.curKey, PlayFixture.Hero.damage));
-        Assert.Equal([4], GameData.RunKeysTaken(3));
+        Assert.Equal([4], GameData.RunKeysTaken(GameData.LevelUnlock));
         Assert.Equal((2, GameData.healthPerLife), (GameData.Life, run.realHealth));
         Assert.Equal(1, GameData.curDeaths);
         Assert.Equal(coins - price, GameData.Coins);

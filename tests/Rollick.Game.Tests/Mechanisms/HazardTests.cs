@@ -115,7 +115,7 @@ public sealed class HazardTests
         play.Play.StepUntil(() => MechanismPlay.Dead, 3);
     }
 
-    // The fault this mends: a log had to hit at 300 units a second to kill, and no body moves faster than 120.
+    // The fault this mends: a log had to hit at 300 units a second to kill, and no body moves faster than 100 (2 units a step).
     [Theory]
     [InlineData(2f, false)]
     [InlineData(8f, true)]

@@ -30,6 +30,51 @@ public sealed class LaserTests
         Assert.False(MechanismPlay.Dead);
     }
 
+    // A random sweep with an activate time of 1: 5 s of sweep before the first pause (the starting
+    // countdown), then at least 2 s (the floor) between pauses of 2 s.
+    [Fact]
+    public void A_random_laser_sweeps_5_s_before_its_first_pause_and_2_s_between_later_ones()
+    {
+        using var play = new MechanismPlay("Lasers");
+        var laser = play.Named<LaserThing>("sweeper");
+        laser.laserType = LaserThing.LaserType.RANDOM;
+        laser._activateTime = 1;
+        play.StandAt(17);
+        var start = play.Play.GameTime;
+        var pauses = new List<double>();
+        var was = false;
+        while (play.Play.GameTime - start < 14.5)
+        {
+            play.Play.Step();
+            if (laser.waiting && !was) pauses.Add(play.Play.GameTime - start);
+            was = laser.waiting;
+        }
+        Assert.InRange(pauses[0], 4.8, 5.3);
+        for (var i = 1; i < pauses.Count; i++) Assert.InRange(pauses[i] - pauses[i - 1], 3.9, 4.3);
+        Assert.True(pauses.Count >= 3);
+    }
+
+    [Fact]
+    public void Lasers_far_from_the_hero_neither_turn_nor_spin()
+    {
+        using var play = new MechanismPlay("Lasers");
+        var laser = play.Named<LaserThing>("sweeper");
+        var ball = play.Named<LaserBall>("ball");
+        // The hero at the far left: 32 from the sweeper, 54 from the ball.
+        play.StandAt(-6);
+        var angle = laser.angle;
+        var spin = ball.Transform.Rotation;
+        play.Seconds(1);
+        Assert.Equal(angle, laser.angle);
+        Assert.Equal(spin, ball.Transform.Rotation);
+        Assert.True(ball.rotator!.disable);
+
+        play.StandAt(36);
+        play.Seconds(1);
+        Assert.NotEqual(angle, laser.angle);
+        Assert.NotEqual(spin, ball.Transform.Rotation);
+    }
+
     [Fact]
     public void A_beam_kills_a_hero_with_full_health_at_once_and_passes_through_him_to_the_floor()
     {

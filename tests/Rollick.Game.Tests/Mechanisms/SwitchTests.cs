@@ -24,7 +24,7 @@ public sealed class SwitchTests
         using var play = new MechanismPlay("SwitchRide");
         var door = play.Named<OpenDoor>("door");
         var ferry = play.Named<MoveObject>("ferry");
-        var script = new ScriptPlayer(play.Play.Runtime, InputScript.Parse(ROUTE), "SwitchRide");
+        var script = new ScriptPlayer(play.Play.Runtime, InputScript.Parse(ROUTE, "SwitchRide", Rollick.Game.Foundation.GameInput.ACTIONS), "SwitchRide");
         var rode = false;
         while (!script.Finished && play.Play.GameTime < 14)
         {
