@@ -15,6 +15,7 @@ public static class GameMeasurements
         ["art-sheets"] = ("writes the art docs' PNGs to docs/art/ (or the folder given)", ArtBuildMeasurement.WriteSheets),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
         ["store-frames"] = ("every level route with the store on disk against in memory: frame mean, p99, max as ratios; bytes of ours per pickup frame", StoreFrameMeasurement.Run),
+        ["physics-layer"] = ("every level route and every level standing: the physics layer's step against the library's step inside it (budget 1.2)", PhysicsLayerMeasurement.Run),
         ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),
     };
 

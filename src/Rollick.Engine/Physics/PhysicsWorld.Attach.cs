@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
         rb.seenVersion = t.Version;
         rb.ApplyMass();
         bodies.Add(rb);
+        if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
+        Watch(t);
+        Push(rb);
         RehomeColliders(rb);
     }
 
@@ -71,6 +74,8 @@ public sealed partial class PhysicsWorld
         world.Remove(rb.body);
         rb.body = null;
         bodies.Remove(rb);
+        movers.Remove(rb);
+        Unwatch(rb.Transform);
         rb.world = null;
     }
 
@@ -84,6 +89,9 @@ public sealed partial class PhysicsWorld
         finally { suppressExits = false; }
         rb.ApplyMass();
         b.SetTransform(b.Position, b.Rotation);
+        movers.Remove(rb);
+        if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
+        kinematicsChanged = true;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
@@ -185,6 +193,8 @@ public sealed partial class PhysicsWorld
         (c.builtPosition, c.builtRotation) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
         c.seenVersion = t.Version;
         attached.Add(c);
+        Watch(t);
+        kinematicsChanged = true;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -196,6 +206,8 @@ public sealed partial class PhysicsWorld
         FlushPairs(c, exits);
         c.StopListeningToLayer();
         attached.Remove(c);
+        Unwatch(c.Transform);
+        kinematicsChanged = true;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
