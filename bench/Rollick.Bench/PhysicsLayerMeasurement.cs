@@ -38,6 +38,7 @@ public static class PhysicsLayerMeasurement
         var library = new List<double>();
         var layer = new List<double>();
         long steps = 0;
+        var shape = "";
         for (var round = -1; round < rounds; round++)
         {
             using var play = start();
@@ -56,13 +57,18 @@ public static class PhysicsLayerMeasurement
                 stepTicks += physics.StepTicks - stepAt;
                 steps += physics.StepIndex - indexAt;
             });
+            if (play.Runtime.Scenes.Active.HasPhysics)
+            {
+                var p = play.Runtime.Scenes.Active.Physics;
+                shape = $"{p.BodyCount} bodies ({p.MoverCount} not static), {p.ColliderCount} colliders ({p.KinematicColliderCount} kinematic), {p.TouchingPairCount} pairs touching at the end, {p.Teleports / (double)p.StepIndex:0.00} teleports and {p.Rebuilds / (double)p.StepIndex:0.00} rebuilds a step";
+            }
             if (round < 0 || steps == 0) continue;
             library.Add(engineTicks * 1e6 / Stopwatch.Frequency / steps);
             layer.Add(stepTicks * 1e6 / Stopwatch.Frequency / steps);
         }
         var lib = Median(library);
         var all = Median(layer);
-        Console.WriteLine($"{name,-18} {steps,7} {lib,11:0.00} {all,9:0.00} {all / lib,14:0.00}");
+        Console.WriteLine($"{name,-18} {steps,7} {lib,11:0.00} {all,9:0.00} {all / lib,14:0.00}   {shape}");
         return all / lib;
     }
 

@@ -92,11 +92,13 @@ public sealed partial class PhysicsWorld
         movers.Remove(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
         kinematicsChanged = true;
+        layoutVersion++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
+        layoutVersion++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -195,6 +197,7 @@ public sealed partial class PhysicsWorld
         attached.Add(c);
         Watch(t);
         kinematicsChanged = true;
+        layoutVersion++;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -208,6 +211,7 @@ public sealed partial class PhysicsWorld
         attached.Remove(c);
         Unwatch(c.Transform);
         kinematicsChanged = true;
+        layoutVersion++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -249,6 +253,7 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
+            layoutVersion++;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

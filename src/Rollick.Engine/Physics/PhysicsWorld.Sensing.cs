@@ -16,6 +16,10 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> kinematicColliders = new();
     private readonly List<ContactPair> manualPairs = new();
     private bool kinematicsChanged;
+    // Bumped whenever a collider comes, goes, is teleported or refiltered: while it holds and no
+    // kinematic body has moved, what the last test found still stands and is only confirmed.
+    private int layoutVersion;
+    private int sensedLayoutVersion = -1;
 
     private readonly QueryReportFixtureDelegate senseCallback;
     private Fixture senseFixture = null!;
@@ -24,11 +28,21 @@ public sealed partial class PhysicsWorld
     private void SenseWithoutDynamicBodies()
     {
         if (kinematicsChanged) FindKinematicColliders();
+        if (NothingMovedSinceSensing())
+        {
+            foreach (var pair in manualPairs) pair.ManualStep = stepIndex;
+            return;
+        }
+        sensedLayoutVersion = layoutVersion;
         foreach (var c in kinematicColliders)
         {
             var b = c.owner?.body;
+            c.sensedEnabled = false;
             if (b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
             b.GetTransform(out senseTransform);
+            c.sensedPosition = b.Position;
+            c.sensedRotation = b.Rotation;
+            c.sensedEnabled = true;
             foreach (var f in c.fixtures)
             {
                 senseFixture = f;
@@ -54,6 +68,19 @@ public sealed partial class PhysicsWorld
             pair.ManualOn = false;
             Untouch(pair);
         }
+    }
+
+    private bool NothingMovedSinceSensing()
+    {
+        if (sensedLayoutVersion != layoutVersion) return false;
+        foreach (var c in kinematicColliders)
+        {
+            var b = c.owner?.body;
+            var enabled = b is not null && b.BodyType == BodyType.Kinematic && b.Enabled;
+            if (enabled != c.sensedEnabled) return false;
+            if (enabled && (b!.Position != c.sensedPosition || b.Rotation != c.sensedRotation)) return false;
+        }
+        return true;
     }
 
     private void FindKinematicColliders()

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> movers = new();
     private readonly List<Rigidbody> pushed = new();
     private readonly List<Transform> movedTransforms = new();
+    private nkast.Aether.Physics2D.Dynamics.Body? teleported;
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
@@ -67,6 +68,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int BodyCount => bodies.Count;
     public int ColliderCount => attached.Count;
+    internal int MoverCount => movers.Count;
+
+    /// <summary>Bodies teleported and colliders rebuilt because game code moved or scaled them, so far.</summary>
+    internal long Teleports { get; private set; }
+    internal long Rebuilds { get; private set; }
+    internal int KinematicColliderCount => kinematicColliders.Count;
 
     /// <summary>
     /// Managed bytes allocated inside the physics engine's own steps so far. Aether 2.2.0 allocates
@@ -135,6 +142,7 @@ public sealed partial class PhysicsWorld : IDisposable
     // object moved against its body) is rebuilt.
     private void SyncMoved()
     {
+        if (movedTransforms.Count == 0) return;
         for (var i = 0; i < movedTransforms.Count; i++)
         {
             var t = movedTransforms[i];
@@ -146,18 +154,41 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (components[j] is Rigidbody rb && rb.world == this && rb.body is not null && t.Version != rb.seenVersion)
                 {
                     rb.seenVersion = t.Version;
-                    rb.body.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+                    Teleport(rb.body, t);
                 }
             }
             for (var j = 0; j < components.Count; j++)
             {
                 if (components[j] is not Collider c || c.world != this || !c.IsInWorld || t.Version == c.seenVersion) continue;
                 c.seenVersion = t.Version;
-                if (!SameShape(c)) Rebuild(c, exits: false);
-                else if (c.ownBody is not null) c.ownBody.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+                if (!SameShape(c))
+                {
+                    Rebuilds++;
+                    Rebuild(c, exits: false);
+                }
+                else if (c.ownBody is not null) Teleport(c.ownBody, t);
             }
         }
         movedTransforms.Clear();
+        if (teleported is null) return;
+        // The engine looks for the contacts of every moved body at once. Its own work for the
+        // game's moves counts as the engine's in the layer's figures.
+        var started = Stopwatch.GetTimestamp();
+        teleported.SetTransform(teleported.Position, teleported.Rotation);
+        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        teleported = null;
+    }
+
+    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
+    {
+        Teleports++;
+        layoutVersion++;
+        var position = t.Position;
+        var rotation = MathHelper.ToRadians(t.Rotation);
+        var started = Stopwatch.GetTimestamp();
+        b.SetTransformIgnoreContacts(ref position, rotation);
+        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        teleported = b;
     }
 
     /// <summary>The body has a force, a move or a per-step rule for the next step.</summary>
