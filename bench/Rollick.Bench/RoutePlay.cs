@@ -33,6 +33,9 @@ public sealed class RoutePlay : IDisposable
     /// <summary>Frames stepped so far, counted or not.</summary>
     public int Frames { get; private set; }
 
+    /// <summary>Whether the last frame stepped was a frame of play (the next one most likely is too).</summary>
+    public bool LastFrameCounted { get; private set; }
+
     public static RoutePlay Start(int level, string? route, int frameLimit = 200_000, SettingsStore? store = null, string? dataFolder = null)
     {
         var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store ?? SettingsStore.InMemory(), DataFolder = dataFolder });
@@ -51,6 +54,7 @@ public sealed class RoutePlay : IDisposable
         {
             var sceneBefore = Runtime.Scenes.Active;
             before();
+            LastFrameCounted = false;
             host.Step(1);
             if (Runtime.Scenes.Active != sceneBefore || Runtime.Scenes.Active.BuildIndex != RollickGame.SCENE_GAMEPLAY)
             {
@@ -58,6 +62,7 @@ public sealed class RoutePlay : IDisposable
                 continue;
             }
             if (++settled <= SETTLE_FRAMES) continue;
+            LastFrameCounted = true;
             counted();
         }
     }
