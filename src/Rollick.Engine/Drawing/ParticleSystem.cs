@@ -119,13 +119,6 @@ public sealed partial class ParticleSystem : RenderableComponent
         for (var i = 0; i < count && ParticleCount < pool.Length; i++) Spawn();
     }
 
-    // The pool is made with the object, so a burst pulled from a pool allocates nothing in play.
-    protected internal override void OnCreated()
-    {
-        base.OnCreated();
-        EnsurePool();
-    }
-
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();
