@@ -7,6 +7,7 @@ using Rollick.Engine.Storage;
 using Rollick.Game;
 using Rollick.Game.Gameplay;
 using Rollick.Game.Gameplay.Levels;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Bench;
 
@@ -37,8 +38,8 @@ public static class LevelPlayMeasurement
         var host = new HeadlessHost(runtime, new RunLimits());
         // Rolling right and hopping into the level (a stop against a wall still plays physics and
         // triggers; a death reloads the level, which shows in the bytes), or standing at the start.
-        runtime.Input.SetScriptedHeld(InputOperations.RIGHT, hop);
-        runtime.Input.SetScriptedHeld(InputOperations.JUMP, hop);
+        runtime.Input.SetScriptedHeld(GameInput.RIGHT, hop);
+        runtime.Input.SetScriptedHeld(GameInput.JUMP, hop);
         host.Step(300);
         if (continuous is { } mode)
         {

@@ -74,7 +74,7 @@ public static class StoreFrameMeasurement
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
-        var player = new ScriptPlayer(runtime, InputScript.Load(route), route);
+        var player = new ScriptPlayer(runtime, InputScript.Load(route, Rollick.Game.Foundation.GameInput.ACTIONS), route);
         var host = new HeadlessHost(runtime, new RunLimits());
         var settled = 0;
         var frames = 0;

@@ -97,6 +97,11 @@ public sealed partial class Runtime : IDisposable
 
     public void Quit(int exitCode = 0) => QuitRequested ??= exitCode;
 
+    private int quitFromOutside;
+
+    /// <summary>Asks the run to stop from any thread (a signal handler); the loop takes it at the end of the frame.</summary>
+    public void RequestQuit(int exitCode) => Interlocked.CompareExchange(ref quitFromOutside, exitCode == 0 ? 1 : exitCode, 0);
+
     /// <summary>Runs one frame of <paramref name="realDelta"/> seconds, in the order the component base class documents.</summary>
     public void Frame(float realDelta)
     {
@@ -115,6 +120,7 @@ public sealed partial class Runtime : IDisposable
 
         EndOfFrame();
         FrameEnded?.Invoke();
+        if (Volatile.Read(ref quitFromOutside) is var outside and not 0) Quit(outside);
     }
 
     private void FixedStep()

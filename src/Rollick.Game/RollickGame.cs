@@ -1,5 +1,6 @@
 using Rollick.Engine;
 using Rollick.Engine.Core;
+using Rollick.Game.Foundation;
 using Rollick.Game.Home;
 using Rollick.Game.Rewards;
 using Rollick.Game.Services;
@@ -19,6 +20,8 @@ public static class RollickGame
 
     public static void Install(Runtime runtime, GameLaunch launch)
     {
+        GameLayers.Register();
+        GameInput.Register(runtime.Input.Bindings);
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
         GameContent.Install(runtime);

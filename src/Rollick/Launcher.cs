@@ -6,6 +6,7 @@ using Rollick.Engine.Input;
 using Rollick.Engine.Platform;
 using Rollick.Engine.Storage;
 using Rollick.Game;
+using Rollick.Game.Foundation;
 using Rollick.Game.State;
 
 namespace Rollick;
@@ -16,7 +17,7 @@ namespace Rollick;
 /// Exit codes: 0 fine, 1 an error during the run (a failed expectation, an unhandled error, a failed save),
 /// 2 a bad command line or input script, 3 no window could be shown (no display, an invisible
 /// fallback window, no usable graphics device), 65 a data file of the game that it cannot use,
-/// 70 a crash.
+/// 70 a crash, 128 + the signal's number when SIGINT or SIGTERM stopped it (the report is written first).
 /// </summary>
 public static class Launcher
 {
@@ -43,7 +44,7 @@ public static class Launcher
                 Console.Out.WriteLine(CommandLine.USAGE);
                 return EXIT_OK;
             }
-            if (options.InputPath is not null) script = InputScript.Load(options.InputPath);
+            if (options.InputPath is not null) script = InputScript.Load(options.InputPath, GameInput.ACTIONS);
             CommandLine.CheckPaths(options, DataFolder.Resolve(options.DataDir));
             if (!options.Headless && DisplayGuard.MissingDisplay(Environment.GetEnvironmentVariable) is { } missing)
             {
@@ -130,13 +131,18 @@ public static class Launcher
         }
         ScriptPlayer? MakePlayer() => script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
 
+        using var signals = StopSignals.Listen(runtime);
         ScriptPlayer? player = null;
+        var activity = new ScriptActivity();
+        RunLimits limits;
         int code;
         if (options.Headless)
         {
             PutInTheGame();
             player = MakePlayer();
-            code = new HeadlessHost(runtime, Limits(options, player)).Run();
+            activity.Player = player;
+            limits = Limits(options, player, activity);
+            code = new HeadlessHost(runtime, limits).Run();
         }
         else
         {
@@ -151,11 +157,20 @@ public static class Launcher
                 // Rethrows what the start-up threw, as if it had run on this thread.
                 putIn.GetAwaiter().GetResult();
                 player = MakePlayer();
+                activity.Player = player;
                 return true;
             }
-            code = RunWindow(runtime, Limits(options, null), options, store, fullScreen, Ready, putIn);
+            limits = Limits(options, null, activity);
+            code = RunWindow(runtime, limits, options, store, fullScreen, Ready, putIn);
         }
 
+        var stop = runtime.QuitRequested is null ? limits.StopReason(runtime) : null;
+        if (stop == RunStop.Frozen)
+        {
+            var why = $"the game stood still (time scale {runtime.Time.TimeScale:0.##}) for {limits.FrozenRealSeconds:0} s of real time at {runtime.Time.GameTime:0.##} s of game time";
+            Log.Warn($"stopped: {why}");
+            player?.StoppedEarly(why + "; a line can wait in real time with '+S real'");
+        }
         // Exit waits for the writer: the report and the exit code say whether progress was saved.
         var saved = runtime.FlushStore();
         Rollick.Game.Services.AnalyticsLog.Flush();
@@ -166,21 +181,33 @@ public static class Launcher
         }
         if (options.ReportPath is not null) RunReport.Write(runtime, options.ReportPath);
         if (code == EXIT_OK && (runtime.UnhandledErrors > 0 || player?.Failures.Count > 0)) code = EXIT_RUN_FAILED;
-        Log.Info($"stopped after {runtime.Time.FrameCount} frames, {runtime.Time.GameTime:0.##} s of game time; exit code {code}");
+        Log.Info($"stopped after {runtime.Time.FrameCount} frames, {runtime.Time.GameTime:0.##} s of game time ({StopText(stop, signals, runtime)}); exit code {code}");
         return code;
     }
 
-    private static RunLimits Limits(LaunchOptions options, ScriptPlayer? player)
+    // Every limited run also stops once the game has stood still for a minute of real time (RunLimits).
+    private static RunLimits Limits(LaunchOptions options, ScriptPlayer? player, IRunActivity activity)
     {
         double? seconds = options.Seconds;
         Func<bool>? stopWhen = null;
-        if (options.Headless && options.Frames is null && options.Seconds is null)
+        if (options.Frames is null && options.Seconds is null)
         {
-            if (player is null) seconds = DEFAULT_HEADLESS_SECONDS;
-            else stopWhen = () => player.Finished;
+            if (options.Headless)
+            {
+                if (player is null) seconds = DEFAULT_HEADLESS_SECONDS;
+                else stopWhen = () => player.Finished;
+            }
+            else if (options.Screenshots.Count > 0 && options.Screenshots.All(s => s.AtSeconds is not null))
+            {
+                // A window asked only for pictures at given moments closes after the last of them.
+                seconds = options.Screenshots.Max(s => s.AtSeconds!.Value);
+            }
         }
-        return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen };
+        return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen, Activity = activity };
     }
+
+    private static string StopText(RunStop? stop, StopSignals signals, Runtime runtime) =>
+        signals.Received is { } signal ? $"on {signal}" : stop?.ToString() ?? (runtime.QuitRequested is null ? "closed" : "the game quit");
 
     /// <summary>The player's full-screen setting as the game stores it, read before the game is put in.</summary>
     private static bool StoredFullScreen(SettingsStore store) =>
@@ -233,5 +260,13 @@ public static class Launcher
         store.Flush();
         Console.Error.WriteLine($"rollick: {reason}");
         Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
+    }
+
+    // The script of a window run is made once the game is in; the limits are made before.
+    private sealed class ScriptActivity : IRunActivity
+    {
+        public ScriptPlayer? Player { get; set; }
+        public double LastActRealTime => Player?.LastActRealTime ?? 0;
+        public bool WaitingInRealTime => Player?.WaitingInRealTime == true;
     }
 }

@@ -11,6 +11,8 @@ namespace Rollick.Game.Tests;
 /// <summary>
 /// A headless runtime with a hand-moved clock, the game's statics bound to it and the data tables
 /// registered from the real content folder. Stepped frame by frame like the engine's test runtime.
+/// Every fixture of the game's tests is built on this one, so the statics a test may leave behind
+/// are put back here, in one place, before and after each.
 /// </summary>
 public sealed class GameFixture : IDisposable
 {
@@ -20,6 +22,7 @@ public sealed class GameFixture : IDisposable
 
     public GameFixture(SettingsStore? store = null, string? dataFolder = null, int seed = 1, string? contentRoot = null)
     {
+        ResetStatics();
         Clock = new ManualWallClock(START_UTC);
         Runtime = new Runtime(new RuntimeSettings
         {
@@ -62,6 +65,14 @@ public sealed class GameFixture : IDisposable
     {
         Log.Notice -= OnNotice;
         Runtime.Dispose();
+        ResetStatics();
+    }
+
+    // What binding the game to a runtime does not put back itself (GameData.Bind clears the run record).
+    private static void ResetStatics()
+    {
+        Game.Services.LocalNotificationService.Reset();
+        Game.Services.LocalNotificationService.UseDesktop = false;
     }
 
     private void OnNotice(LogLevel level, string message)

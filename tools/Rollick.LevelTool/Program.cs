@@ -1,7 +1,7 @@
 namespace Rollick.LevelTool;
 
 /// <summary>
-/// rollick-level: checks level files, draws them and tries them with a coarse solver.
+/// rollick-level: checks level files, draws them, tries them with a coarse solver and finds scripted routes through them.
 /// Exit codes: 0 all well, 1 a level has faults, 2 a wrong command line.
 /// </summary>
 public static class Program
@@ -12,6 +12,9 @@ public static class Program
                                                  draw a whole level (or the part from x0 to x1)
                rollick-level solve [level|file]...       check that the finish can be reached (default every level)
                rollick-level catalog                     print the template catalogue as a Markdown table
+               rollick-level route <level|scene> [out.input]
+                                                 search a scripted route that finishes the level (or
+                                                 a development scene's level, e.g. enemies)
         """;
 
     public static int Main(string[] args)
@@ -27,6 +30,8 @@ public static class Program
                 ["solve", .. var levels] when levels.Length > 0 => Commands.Solve(levels.Select(LevelDirectory.Resolve).ToList()),
                 ["solve"] => Commands.Solve(LevelDirectory.All(LevelDirectory.Find())),
                 ["catalog"] => Commands.Catalog(),
+                ["route", var target] => RouteFinder.Run(target, null),
+                ["route", var target, var output] => RouteFinder.Run(target, output),
                 _ => Usage(),
             };
         }

@@ -50,7 +50,7 @@ public sealed class FrameAnimation : Component, IRenderable, IColorTarget, IPict
     public event Action<FrameAnimation>? Finished;
 
     public RenderSpace Space { get; set; } = RenderSpace.World;
-    public string SortingLayer { get; set; } = "Effects";
+    public string SortingLayer { get; set; } = SortingLayers.DEFAULT;
     public int SortingOrder { get; set; }
 
     public bool Visible => IsActiveAndEnabled && Clip is not null && Color.A > 0 && !(IsDone && HideWhenDone);

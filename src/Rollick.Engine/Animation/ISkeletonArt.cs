@@ -1,7 +1,7 @@
 namespace Rollick.Engine.Animation;
 
 /// <summary>
-/// The art of one kind of skeleton ("hero", "enemy/turtle"): which skins and animations it has, how
+/// The art of one kind of skeleton (a name the game gives it): which skins and animations it has, how
 /// long each animation lasts, and how to draw a pose. The game's art builder provides these; the
 /// skeleton component only keeps time and asks the art to draw.
 /// </summary>

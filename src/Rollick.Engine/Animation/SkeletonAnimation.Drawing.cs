@@ -11,7 +11,7 @@ public sealed partial class SkeletonAnimation
     private static readonly HashSet<(string Kind, string Name)> warned = new();
 
     public RenderSpace Space { get; set; } = RenderSpace.World;
-    public string SortingLayer { get; set; } = "Player";
+    public string SortingLayer { get; set; } = SortingLayers.DEFAULT;
     public int SortingOrder { get; set; }
 
     /// <summary>The tint the art multiplies its colours by (tweens fade a figure through it).</summary>

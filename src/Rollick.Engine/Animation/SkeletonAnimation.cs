@@ -4,7 +4,7 @@ using Rollick.Engine.Drawing;
 namespace Rollick.Engine.Animation;
 
 /// <summary>
-/// A character drawn by skeleton art: a kind ("hero"), a skin (the character's look), and named
+/// A character drawn by skeleton art: a kind (registered by the game), a skin (the character's look), and named
 /// animations played once or looped on a few tracks. This component only keeps time; the art
 /// registered for its kind in <see cref="Runtime.Skeletons"/> says how long each animation lasts and
 /// draws the pose. Time moves in the Update hook, by game time unless <see cref="UseRealTime"/>
@@ -29,8 +29,8 @@ public sealed partial class SkeletonAnimation : Component, IRenderable, IColorTa
         this.skin = skin;
     }
 
-    /// <summary>Which art draws it ("hero", "enemy/turtle").</summary>
-    public string Kind { get; set; } = "hero";
+    /// <summary>Which art draws it: a kind the game registered with the skeleton art.</summary>
+    public string Kind { get; set; } = "";
 
     /// <summary>
     /// The look. Changing it resets the skeleton to its setup pose; the same skin again changes

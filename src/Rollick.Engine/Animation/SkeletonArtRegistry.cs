@@ -1,7 +1,7 @@
 namespace Rollick.Engine.Animation;
 
 /// <summary>
-/// The skeleton art of every kind ("hero", "enemy/turtle"), registered by the game's art builder
+/// The skeleton art of every kind, registered under the game's names by its art builder
 /// at start. A kind with no art still animates (names are taken on trust and last
 /// <see cref="FALLBACK_DURATION"/>), so rules can run before the art exists; it just draws nothing.
 /// </summary>

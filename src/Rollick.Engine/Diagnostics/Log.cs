@@ -2,31 +2,48 @@ namespace Rollick.Engine.Diagnostics;
 
 /// <summary>
 /// The game's log: every line goes to stderr and, once a data folder is known, to its log file.
-/// Errors and warnings are also kept in memory for the run report and the on-screen notice.
+/// Errors and warnings are also kept in memory for the run report and the on-screen notice: the
+/// latest <see cref="KEPT_ERRORS"/> errors, with a count of all, so a hook that throws every frame
+/// cannot grow memory without end.
 /// </summary>
 public static class Log
 {
+    public const int KEPT_ERRORS = 200;
+
     private static readonly object gate = new();
-    private static readonly List<string> errors = new();
+    private static readonly Queue<string> errors = new();
+    // Errors logged in all, kept or not: the index the next one gets.
+    private static int errorCount;
     private static LogFile? file;
 
     public static LogLevel MinimumConsoleLevel { get; set; } = LogLevel.Info;
 
-    /// <summary>Errors logged since start (or since <see cref="ResetForTests"/>), oldest first.</summary>
+    /// <summary>The latest errors kept (at most <see cref="KEPT_ERRORS"/>), oldest first.</summary>
     public static IReadOnlyList<string> Errors
     {
         get { lock (gate) return errors.ToArray(); }
     }
 
+    /// <summary>Errors logged since start (or since <see cref="ResetForTests"/>), including those no longer kept.</summary>
     public static int ErrorCount
     {
-        get { lock (gate) return errors.Count; }
+        get { lock (gate) return errorCount; }
     }
 
-    /// <summary>Errors logged after the first <paramref name="mark"/> ones (a run's own errors).</summary>
+    /// <summary>The kept errors among those logged after the first <paramref name="mark"/> (a run's own errors).</summary>
     public static string[] ErrorsSince(int mark)
     {
-        lock (gate) return errors.Skip(Math.Min(mark, errors.Count)).ToArray();
+        lock (gate)
+        {
+            var firstKept = errorCount - errors.Count;
+            return errors.Skip(Math.Max(0, mark - firstKept)).ToArray();
+        }
+    }
+
+    /// <summary>How many errors logged after the first <paramref name="mark"/> are no longer kept.</summary>
+    public static int ErrorsDroppedSince(int mark)
+    {
+        lock (gate) return Math.Max(0, errorCount - errors.Count - Math.Max(0, mark));
     }
 
     /// <summary>Raised for warnings and errors, on the thread that logged them.</summary>
@@ -61,7 +78,12 @@ public static class Log
         var line = $"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {Tag(level)} {message}";
         lock (gate)
         {
-            if (level == LogLevel.Error) errors.Add(message);
+            if (level == LogLevel.Error)
+            {
+                errors.Enqueue(message);
+                errorCount++;
+                if (errors.Count > KEPT_ERRORS) errors.Dequeue();
+            }
             if (level >= MinimumConsoleLevel) Console.Error.WriteLine(line);
             file?.WriteLine(line);
         }
@@ -70,7 +92,11 @@ public static class Log
 
     public static void ResetForTests()
     {
-        lock (gate) errors.Clear();
+        lock (gate)
+        {
+            errors.Clear();
+            errorCount = 0;
+        }
     }
 
     private static string Tag(LogLevel level) => level switch

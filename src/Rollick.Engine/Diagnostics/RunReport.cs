@@ -27,6 +27,8 @@ public static class RunReport
             ["unhandled_errors"] = runtime.UnhandledErrors,
             ["notices"] = new JsonArray(runtime.Notices.All.Select(n => (JsonNode?)n.Text).ToArray()),
             ["errors"] = new JsonArray(Log.ErrorsSince(runtime.FirstErrorIndex).Select(e => (JsonNode?)e).ToArray()),
+            // Errors of this run older than the latest the log keeps.
+            ["errors_dropped"] = Log.ErrorsDroppedSince(runtime.FirstErrorIndex),
         };
         runtime.ContributeToReport(report);
         return report;

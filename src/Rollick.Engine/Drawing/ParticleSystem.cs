@@ -16,8 +16,6 @@ public sealed partial class ParticleSystem : RenderableComponent, IPictureSet
     private float emitDebt;
     private float cycleTime;
 
-    public ParticleSystem() => SortingLayer = "Effects";
-
     // Emission
     public int MaxParticles { get; set; } = 200;
 

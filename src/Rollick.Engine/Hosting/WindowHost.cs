@@ -105,6 +105,7 @@ public sealed class WindowHost : Game
 
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(Math.Min(delta, 0.25f));
+        // Screenshots still due are taken by the next draw (at a frozen stop too), and the window closes after it.
         if (runtime.QuitRequested is not null || (limits.Reached(runtime) && PendingScreenshotsDone())) Exit();
         if (TargetElapsedTime.TotalSeconds * runtime.Time.TargetFrameRate is < 0.99 or > 1.01)
             TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
@@ -207,11 +208,15 @@ public sealed class WindowHost : Game
     {
         var now = runtime.Time.GameTime;
         var stopping = limits.Reached(runtime) || runtime.QuitRequested is not null;
+        // A moment of game time that will never come (the game stands still) is taken at the stop.
+        var frozen = stopping && limits.IsFrozen(runtime);
         for (var i = 0; i < screenshots.Count; i++)
         {
             var s = screenshots[i];
-            var due = s.AtSeconds is { } at ? now >= at - 1e-6 : stopping;
+            var due = s.AtSeconds is { } at ? now >= at - 1e-6 || frozen : stopping;
             if (!due) continue;
+            if (s.AtSeconds is { } late && now < late - 1e-6)
+                Log.Warn($"screenshot '{s.Path}' was due at {late} s of game time, but the game stood still at {now:0.##} s; taken now");
             Save(s.Path);
             screenshots.RemoveAt(i--);
         }

@@ -4,7 +4,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Rollick.Engine.Input;
 
 /// <summary>
-/// The one bindings table: operation to keys and pad buttons. Remappable at run time and written
+/// The one bindings table: operation to keys and pad buttons. It starts with the runtime's own
+/// operations (<see cref="InputOperations"/>); the game adds its own with their default keys
+/// (<see cref="Add"/>) before it loads a stored table. Remappable at run time and written
 /// as one line of text for the settings store, for example
 /// "left=Left,A,pad:DPadLeft,pad:LeftThumbstickLeft;jump=Space,W,Up,pad:A".
 /// Operations missing from a stored line keep their defaults, so a table saved by an older build
@@ -13,13 +15,39 @@ namespace Rollick.Engine.Input;
 public sealed class InputBindings
 {
     private const string PAD_PREFIX = "pad:";
-    private readonly OperationBinding[] table;
+    private readonly List<OperationBinding> table = new();
+    private readonly List<(string Operation, Keys[] Keys, Buttons[] Buttons)> defaults =
+    [
+        (InputOperations.BACK, [Keys.Escape], [Buttons.B, Buttons.Back]),
+        (InputOperations.PAUSE, [Keys.P], [Buttons.Start]),
+        (InputOperations.NAV_UP, [Keys.Up], [Buttons.DPadUp, Buttons.LeftThumbstickUp]),
+        (InputOperations.NAV_DOWN, [Keys.Down], [Buttons.DPadDown, Buttons.LeftThumbstickDown]),
+        (InputOperations.NAV_LEFT, [Keys.Left], [Buttons.DPadLeft, Buttons.LeftThumbstickLeft]),
+        (InputOperations.NAV_RIGHT, [Keys.Right], [Buttons.DPadRight, Buttons.LeftThumbstickRight]),
+        (InputOperations.SUBMIT, [Keys.Enter, Keys.Space], [Buttons.A]),
+    ];
 
     public InputBindings()
     {
-        table = new OperationBinding[InputOperations.ALL.Length];
-        for (var i = 0; i < table.Length; i++) table[i] = new OperationBinding(InputOperations.ALL[i]);
+        foreach (var (operation, _, _) in defaults) table.Add(new OperationBinding(operation));
         ResetToDefaults();
+    }
+
+    /// <summary>Every operation, the runtime's first, then the game's in the order it added them.</summary>
+    public IReadOnlyList<string> Operations => table.ConvertAll(b => b.Operation);
+
+    public bool IsKnown(string operation) => table.Exists(b => b.Operation == operation);
+
+    /// <summary>Adds an operation of the game's with its default keys and pad buttons (an operation added again keeps its first defaults).</summary>
+    public void Add(string operation, Keys[] keys, Buttons[] buttons)
+    {
+        if (IsKnown(operation)) return;
+        defaults.Add((operation, keys, buttons));
+        var b = new OperationBinding(operation);
+        b.KeyList.AddRange(keys);
+        b.ButtonList.AddRange(buttons);
+        table.Add(b);
+        Changed?.Invoke(this);
     }
 
     /// <summary>Raised after any change, so the game can store the table.</summary>
@@ -31,17 +59,14 @@ public sealed class InputBindings
 
     public void ResetToDefaults()
     {
-        foreach (var b in table) { b.KeyList.Clear(); b.ButtonList.Clear(); }
-        Add(InputOperations.LEFT, [Keys.Left, Keys.A], [Buttons.DPadLeft, Buttons.LeftThumbstickLeft]);
-        Add(InputOperations.RIGHT, [Keys.Right, Keys.D], [Buttons.DPadRight, Buttons.LeftThumbstickRight]);
-        Add(InputOperations.JUMP, [Keys.Space, Keys.W, Keys.Up], [Buttons.A]);
-        Add(InputOperations.BACK, [Keys.Escape], [Buttons.B, Buttons.Back]);
-        Add(InputOperations.PAUSE, [Keys.P], [Buttons.Start]);
-        Add(InputOperations.NAV_UP, [Keys.Up], [Buttons.DPadUp, Buttons.LeftThumbstickUp]);
-        Add(InputOperations.NAV_DOWN, [Keys.Down], [Buttons.DPadDown, Buttons.LeftThumbstickDown]);
-        Add(InputOperations.NAV_LEFT, [Keys.Left], [Buttons.DPadLeft, Buttons.LeftThumbstickLeft]);
-        Add(InputOperations.NAV_RIGHT, [Keys.Right], [Buttons.DPadRight, Buttons.LeftThumbstickRight]);
-        Add(InputOperations.SUBMIT, [Keys.Enter, Keys.Space], [Buttons.A]);
+        foreach (var (operation, keys, buttons) in defaults)
+        {
+            var b = Find(operation);
+            b.KeyList.Clear();
+            b.KeyList.AddRange(keys);
+            b.ButtonList.Clear();
+            b.ButtonList.AddRange(buttons);
+        }
         Changed?.Invoke(this);
     }
 
@@ -117,8 +142,8 @@ public sealed class InputBindings
             var eq = rawEntry.IndexOf('=');
             if (eq <= 0) throw new FormatException($"{source}: '{rawEntry}' is not 'operation=key,key,...'");
             var operation = rawEntry[..eq].Trim().ToLowerInvariant();
-            if (!InputOperations.IsKnown(operation))
-                throw new FormatException($"{source}: '{operation}' is not an operation; known: {string.Join(", ", InputOperations.ALL)}");
+            if (!IsKnown(operation))
+                throw new FormatException($"{source}: '{operation}' is not an operation; known: {string.Join(", ", Operations)}");
             if (parsed.ContainsKey(operation)) throw new FormatException($"{source}: operation '{operation}' is bound twice");
             var keys = new List<Keys>();
             var buttons = new List<Buttons>();
@@ -151,17 +176,10 @@ public sealed class InputBindings
         Changed?.Invoke(this);
     }
 
-    private void Add(string operation, Keys[] keys, Buttons[] buttons)
-    {
-        var b = Find(operation);
-        b.KeyList.AddRange(keys);
-        b.ButtonList.AddRange(buttons);
-    }
-
     private OperationBinding Find(string operation)
     {
         foreach (var b in table)
             if (b.Operation == operation) return b;
-        throw new ArgumentException($"'{operation}' is not an operation; known: {string.Join(", ", InputOperations.ALL)}", nameof(operation));
+        throw new ArgumentException($"'{operation}' is not an operation; known: {string.Join(", ", Operations)}", nameof(operation));
     }
 }

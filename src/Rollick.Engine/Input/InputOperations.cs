@@ -1,15 +1,12 @@
 namespace Rollick.Engine.Input;
 
 /// <summary>
-/// The operations the bindings table maps keys and pad buttons to. Held operations land in
-/// <see cref="InputSystem.IsHeld"/>; back and pause are also raised as events; the nav_* and
-/// submit operations drive the UI focus.
+/// The operations the runtime itself knows: back and pause are also raised as events; the nav_*
+/// and submit operations drive the UI focus. A game adds its own (moving, jumping) with
+/// <see cref="InputBindings.Add"/>; held operations of either kind land in <see cref="InputSystem.IsHeld"/>.
 /// </summary>
 public static class InputOperations
 {
-    public const string LEFT = "left";
-    public const string RIGHT = "right";
-    public const string JUMP = "jump";
     public const string BACK = "back";
     public const string PAUSE = "pause";
     public const string NAV_UP = "nav_up";
@@ -18,7 +15,5 @@ public static class InputOperations
     public const string NAV_RIGHT = "nav_right";
     public const string SUBMIT = "submit";
 
-    public static readonly string[] ALL = [LEFT, RIGHT, JUMP, BACK, PAUSE, NAV_UP, NAV_DOWN, NAV_LEFT, NAV_RIGHT, SUBMIT];
-
-    public static bool IsKnown(string operation) => Array.IndexOf(ALL, operation) >= 0;
+    public static readonly string[] ALL = [BACK, PAUSE, NAV_UP, NAV_DOWN, NAV_LEFT, NAV_RIGHT, SUBMIT];
 }

@@ -4,7 +4,7 @@ namespace Rollick.Engine.Input;
 
 /// <summary>
 /// The one input layer. Devices (keyboard, pads, mouse, touch) and the scripted input of the
-/// command line all land here as held operations ("left", "right", "jump", ...), key taps,
+/// command line all land here as held operations (the game's own and back, pause, nav_*), key taps,
 /// pointers and clicks, so the game reads one set of operations whatever drives it. Keys and pad
 /// buttons reach operations only through <see cref="Bindings"/>.
 ///
@@ -126,7 +126,8 @@ public sealed partial class InputSystem
         if (pressedNow.Contains(InputOperations.BACK)) BackPressed?.Invoke();
         if (pressedNow.Contains(InputOperations.PAUSE)) PausePressed?.Invoke();
         if (OperationPressed is null) return;
-        foreach (var op in InputOperations.ALL)
-            if (pressedNow.Contains(op)) OperationPressed(op);
+        var operations = Bindings.All;
+        for (var i = 0; i < operations.Count; i++)
+            if (pressedNow.Contains(operations[i].Operation)) OperationPressed(operations[i].Operation);
     }
 }

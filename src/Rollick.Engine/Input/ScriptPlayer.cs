@@ -5,11 +5,12 @@ using Rollick.Engine.Diagnostics;
 namespace Rollick.Engine.Input;
 
 /// <summary>
-/// Plays an input script into the input layer at the start of each frame, in file order. A click
+/// Plays an input script into the input layer at the start of each frame, in file order, each line
+/// once its trigger holds (relative waits count from when the line before ran). A click
 /// waits up to <see cref="CLICK_WAIT_SECONDS"/> of real time for its button; a failed click or
 /// expectation stops the run with exit code 1.
 /// </summary>
-public sealed class ScriptPlayer
+public sealed class ScriptPlayer : Hosting.IRunActivity
 {
     public const float CLICK_WAIT_SECONDS = 10f;
 
@@ -19,26 +20,43 @@ public sealed class ScriptPlayer
     private readonly List<string> failures = new();
     private int index;
     private double? clickWaitStarted;
+    private ScriptMoment previous;
 
     public ScriptPlayer(Runtime runtime, IReadOnlyList<ScriptEvent> events, string source)
     {
         this.runtime = runtime;
         this.events = events;
         this.source = source;
+        previous = new ScriptMoment(runtime.Time.GameTime, runtime.Time.RealTime);
         runtime.Input.BeforeSample += _ => Advance();
         runtime.ReportContributors += report => report["script"] = new System.Text.Json.Nodes.JsonObject
         {
             ["events"] = events.Count,
-            ["done"] = index,
+            ["done"] = LinesRun,
             ["failures"] = new System.Text.Json.Nodes.JsonArray(failures.Select(f => (System.Text.Json.Nodes.JsonNode?)f).ToArray()),
         };
     }
 
     public bool Finished => index >= events.Count;
+
+    /// <summary>How many lines have run.</summary>
+    public int LinesRun => index;
+
+    public double LastActRealTime => previous.RealTime;
+
+    public bool WaitingInRealTime => !Finished && (clickWaitStarted is not null || events[index].When is AfterRealSeconds);
     public IReadOnlyList<string> Failures => failures;
 
-    /// <summary>Game time of the last event, so a headless run knows when the script has had its say.</summary>
-    public float LastEventSeconds => events.Count == 0 ? 0 : events[^1].Seconds;
+    /// <summary>
+    /// The run stopped before the script was done (the game stood still, say): the first line that
+    /// never ran fails the run with <paramref name="why"/>.
+    /// </summary>
+    public void StoppedEarly(string why)
+    {
+        if (Finished) return;
+        var e = events[index];
+        Fail(e, $"'{e.When}' never came: {why}");
+    }
 
     private void Advance()
     {
@@ -46,7 +64,7 @@ public sealed class ScriptPlayer
         while (index < events.Count && runtime.QuitRequested is null)
         {
             var e = events[index];
-            if (time.GameTime + 1e-6 < e.Seconds) return;
+            if (!e.When.IsDue(time, previous)) return;
             switch (e.Command)
             {
                 case ScriptCommand.Press:
@@ -78,6 +96,7 @@ public sealed class ScriptPlayer
                     break;
             }
             index++;
+            previous = new ScriptMoment(time.GameTime, time.RealTime);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Rollick.Engine.Physics;
 
 /// <summary>
 /// Two colliders that touch, counted over their engine contacts (a chain gives one per segment,
-/// a capsule three pieces): the pair enters when the count leaves 0 and exits when it returns.
+/// a split polygon one per piece): the pair enters when the count leaves 0 and exits when it returns.
 /// A pair "in limbo" lost its contacts through a rebuild or a body type change rather than by
 /// moving apart; it exits only if it is still apart after the next step.
 /// </summary>

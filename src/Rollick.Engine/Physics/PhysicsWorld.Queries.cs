@@ -26,7 +26,6 @@ public sealed partial class PhysicsWorld
     private readonly List<RaycastHit> scratchHits = new();
     private int queryMask;
     private bool queryTriggers;
-    private Vector2 rayOrigin;
     private float rayLength;
     private RaycastHit closestHit;
     private bool hasClosest;
@@ -103,7 +102,6 @@ public sealed partial class PhysicsWorld
         if (disposed || !(distance > 0) || direction.LengthSquared() < 1e-12f) return;
         FlushPending();
         direction.Normalize();
-        rayOrigin = origin;
         rayLength = MathF.Min(distance, MAX_RAY_DISTANCE);
         queryMask = layerMask;
         queryTriggers = includeTriggers;

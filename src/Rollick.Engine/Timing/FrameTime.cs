@@ -14,6 +14,7 @@ public sealed class FrameTime
 
     private float timeScale = 1f;
     private float accumulator;
+    private double realTimeGameLastMoved;
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, the step length.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : FrameDelta;
@@ -29,6 +30,9 @@ public sealed class FrameTime
 
     /// <summary>Real seconds since start.</summary>
     public double RealTime { get; private set; }
+
+    /// <summary>Real seconds since game time last moved (or since start): how long the game has stood still.</summary>
+    public double RealSecondsFrozen => RealTime - realTimeGameLastMoved;
 
     public long FrameCount { get; private set; }
     public long FixedStepCount { get; private set; }
@@ -63,6 +67,7 @@ public sealed class FrameTime
         RealTime += realDelta;
         if (Frozen) AwaySeconds += realDelta;
         GameTime += FrameDelta;
+        if (FrameDelta > 0) realTimeGameLastMoved = RealTime;
 
         accumulator += FrameDelta;
         var steps = (int)(accumulator / FIXED_STEP);

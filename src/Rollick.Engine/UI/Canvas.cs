@@ -25,7 +25,7 @@ public sealed partial class Canvas : Component, IRenderable
 
     RenderSpace IRenderable.Space => Space == CanvasSpace.World ? RenderSpace.World : RenderSpace.Screen;
 
-    /// <summary>A name from <see cref="SortingLayers"/>: "UI" for screens, "Popup" for popups.</summary>
+    /// <summary>A name from <see cref="SortingLayers"/>: "UI" unless the game puts it on a layer of its own.</summary>
     public string SortingLayer
     {
         get => sortingLayer;

@@ -1,11 +1,10 @@
 using Rollick.Engine.Core;
-using Rollick.Engine.Input;
 
 namespace Rollick.Engine.UI;
 
 /// <summary>
 /// Makes the button on the same object an on-screen control: while it is held down, its
-/// operation ("left", "right", "jump") is held in the input layer, exactly as its key would be,
+/// operation (one the game added to the bindings) is held in the input layer, exactly as its key would be,
 /// from the next frame on.
 /// </summary>
 public sealed class OperationButton : Component
@@ -15,7 +14,7 @@ public sealed class OperationButton : Component
 
     internal override bool ReceivesFrameHooks => false;
 
-    public string Operation { get; set; } = InputOperations.JUMP;
+    public string Operation { get; set; } = "";
 
     protected internal override void OnEnable()
     {

@@ -60,8 +60,13 @@ public static partial class Constants
         /// <summary>A one-way plank while the hero passes up through it: solid to everything but him.</summary>
         public const int HERO_PASSES = 12;
         public const int ENEMY = 15;
+        public const string BACKGROUND = "Background";
         public const string DEFAULT = "Default";
         public const string PLAYER = "Player";
+        public const string FOREGROUND = "Foreground";
+        public const string EFFECTS = "Effects";
+        public const string POPUP = "Popup";
+        public const string OVERLAY = "Overlay";
     }
 
     /// <summary>Scenes by build index.</summary>

@@ -50,7 +50,7 @@ public static class BodyKinds
         var ball = friend.AddComponent<CircleCollider>();
         ball.Radius = 0.4f;
         ball.IsTrigger = true;
-        var anim = friend.AddComponent<SkeletonAnimation>();
+        var anim = friend.AddComponent(new SkeletonAnimation(Art.HeroArt.KIND) { SortingLayer = Constants.LAYER.PLAYER });
         anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
         friend.Transform.LocalScale = new Vector2(0.8f);
         var thanks = Child(friend, "Thanks", new Vector2(0, 1));

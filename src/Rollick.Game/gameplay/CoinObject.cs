@@ -13,6 +13,8 @@ public sealed class CoinObject : VideoPickup
 
     protected override string Scenario => "gameplay_coin";
 
+    protected override bool RecordedForLevel => !canAds && itemCoins;
+
     // Doubling is applied on every activation, as the pickup is authored to be shown once.
     protected override void OnEnable()
     {
@@ -28,6 +30,6 @@ public sealed class CoinObject : VideoPickup
         GameData.curCoins += coins;
         score?.SetScore();
         GameObject.SetActive(false);
-        if (!canAds && itemCoins && score is not null) GameData.SetEatHeartLevel(score.objectId, GameData.LevelUnlock, 1);
+        RecordTaken();
     }
 }

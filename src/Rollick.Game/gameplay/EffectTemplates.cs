@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Gameplay;
 
@@ -109,6 +110,7 @@ public static class EffectTemplates
     {
         var holder = o.Components.Count == 0 ? o : LevelBuilder.Child(o, picture);
         var p = holder.AddComponent<ParticleSystem>();
+        p.SortingLayer = Constants.LAYER.EFFECTS;
         p.Picture = picture;
         p.Burst = count;
         p.Rate = 0;

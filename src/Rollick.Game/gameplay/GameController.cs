@@ -22,7 +22,6 @@ public sealed class GameController : Component
     public Health? health;
     public bool winLevel;
     public bool die;
-    public readonly List<int> objectId = new();
     public int curScore;
     public Transform? posLevel;
     public int realHealth = Constants.HEALTH_PER_LIFE;
@@ -144,7 +143,7 @@ public sealed class GameController : Component
             return;
         }
         currentSelectedLevel = GameData.LevelUnlock;
-        foreach (var id in objectId) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
+        foreach (var id in GameData.RunKeysTaken(currentSelectedLevel)) GameData.SetKeyLevelCollected(currentSelectedLevel, id, 1);
         var bestStars = GameData.GetLevelStars(currentSelectedLevel);
         levelRewardCoin = bestStars == LevelEndRules.MAX_STARS ? 0 : LevelReward(currentSelectedLevel);
         starsWon = LevelEndRules.StarsWon(GameData.curDeaths);
@@ -268,7 +267,7 @@ public sealed class GameController : Component
         GameData.curScoreCheckPoint = 0;
         GameData.checkPoint = false;
         GameData.curCoins = 0;
-        GameData.curKey = 0;
+        GameData.ForgetRunKeys();
         GameData.curDeaths = 0;
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
     }

@@ -4,6 +4,8 @@ using Rollick.Engine.Drawing;
 using Rollick.Engine.Input;
 using Rollick.Engine.Scenes;
 using Rollick.Engine.UI;
+using Rollick.Game.Foundation;
+using Rollick.Game.Ui;
 
 namespace Rollick.Game.Gameplay;
 
@@ -54,13 +56,14 @@ public static class GameplayHud
         var praise = Node(scene, root, "FxAmazing", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(768, 264));
         hud.posFxAmazing = praise.Transform;
         hud.praise = praise.AddComponent<PraiseBanner>();
+        hud.praise.ending = praise.AddComponent<TextEf>();
         hud.praise.banner = Picture(praise, "fx/praise_banner", ImageType.Simple);
         hud.praise.banner.RaycastTarget = false;
         praise.SetActive(false);
 
-        Control(scene, root, hud, MOVE_LEFT, InputOperations.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
-        Control(scene, root, hud, MOVE_RIGHT, InputOperations.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");
-        Control(scene, root, hud, JUMP, InputOperations.JUMP, BottomRight, new Vector2(-60, -60), "icon/play", 270);
+        Control(scene, root, hud, MOVE_LEFT, GameInput.LEFT, BottomLeft, new Vector2(60, -60), "icon/back");
+        Control(scene, root, hud, MOVE_RIGHT, GameInput.RIGHT, BottomLeft, new Vector2(290, -60), "icon/play");
+        Control(scene, root, hud, JUMP, GameInput.JUMP, BottomRight, new Vector2(-60, -60), "icon/play", 270);
         return hud;
     }
 

@@ -65,7 +65,7 @@ public static class GameplayScene
         var player = o.AddComponent<PlayerMovement>();
 
         var look = scene.CreateObject("BodyBall", o.Transform);
-        var anim = look.AddComponent<SkeletonAnimation>();
+        var anim = look.AddComponent(new SkeletonAnimation(Art.HeroArt.KIND));
         anim.Initialize("Grumbloo", State.CharacterInfo.ANIM_IDLE);
         anim.UprightFace = true;
         anim.SortingLayer = Constants.LAYER.PLAYER;

@@ -78,6 +78,7 @@ public static class HazardKinds
     private static ParticleSystem Splash(GameObject o, string picture, int count, float size, float speedMin, float speedMax)
     {
         var p = o.AddComponent<ParticleSystem>();
+        p.SortingLayer = Foundation.Constants.LAYER.EFFECTS;
         p.Picture = picture;
         p.Burst = count;
         p.Rate = 0;

@@ -18,6 +18,8 @@ public sealed class HeartObject : VideoPickup
 
     protected override string Scenario => "gameplay_heart";
 
+    protected override bool RecordedForLevel => !canAds;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -48,7 +50,7 @@ public sealed class HeartObject : VideoPickup
         GameData.curCoins += coins;
         GameAnalytics.LogEarnVirtualCurrency("ingame_heart_object", ResourceType.Coin, coins);
         GameObject.SetActive(false);
-        if (!canAds && score is not null) GameData.SetEatHeartLevel(score.objectId, GameData.LevelUnlock, 1);
+        RecordTaken();
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_KEY_TAKEN);
     }
 }

@@ -75,6 +75,7 @@ public static class MarkerKinds
         for (var i = 0; i < Art.Effects.CONFETTI_COUNT; i++)
         {
             var confetti = Child(o, $"Confetti{i}", new Vector2(i % 2 == 0 ? -0.8f : 0.8f, 2.5f - size.Y / 2)).AddComponent<ParticleSystem>();
+            confetti.SortingLayer = Constants.LAYER.EFFECTS;
             confetti.Picture = $"fx/confetti_{i}";
             confetti.Burst = 7;
             confetti.Rate = 0;

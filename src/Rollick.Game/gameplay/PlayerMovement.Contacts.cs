@@ -15,7 +15,6 @@ public sealed partial class PlayerMovement
     /// <summary>Time between reaching the exit without rolling through the finish and the level's end.</summary>
     public const float CHEER_SECONDS = 1.2f;
 
-    private Routine? walking;
     private bool cheering;
 
     protected override void OnContactEnter(Contact contact)
@@ -100,7 +99,7 @@ public sealed partial class PlayerMovement
         GameData.Scores += score;
         if (GameController.instance is { } controller) controller.curScore += score;
         anim?.SetAnimation(0, win, true);
-        walking = StartRoutine(WalkToExit());
+        StartRoutine(WalkToExit());
     }
 
     // After the finish the hero rolls right on its own, towards the camera's right limit.

@@ -162,9 +162,9 @@ public sealed partial class PlayerMovement : Component
     private void ReadOperations()
     {
         var input = Runtime.Input;
-        var left = input.IsHeld(InputOperations.LEFT);
-        var right = input.IsHeld(InputOperations.RIGHT);
-        var jumpHeld = input.IsHeld(InputOperations.JUMP);
+        var left = input.IsHeld(GameInput.LEFT);
+        var right = input.IsHeld(GameInput.RIGHT);
+        var jumpHeld = input.IsHeld(GameInput.JUMP);
         if (left != heldLeft || right != heldRight)
         {
             if (right && (!heldRight || !left)) Move(1);

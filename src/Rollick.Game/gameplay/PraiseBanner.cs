@@ -5,6 +5,7 @@ using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
 using Rollick.Game.Art;
 using Rollick.Game.Foundation;
+using Rollick.Game.Ui;
 
 namespace Rollick.Game.Gameplay;
 
@@ -18,6 +19,9 @@ public sealed class PraiseBanner : Component, Engine.Drawing.IPictureSet
     public const float REST_SECONDS = 1.3f;
 
     public Image? banner;
+
+    /// <summary>Hides the banner when its pop-out ends.</summary>
+    public TextEf? ending;
 
     /// <summary>The word shown last ("great", "amazing", ...).</summary>
     public string Word { get; private set; } = "";
@@ -44,6 +48,6 @@ public sealed class PraiseBanner : Component, Engine.Drawing.IPictureSet
         Transform.LocalScale = Vector2.Zero;
         Transform.ScaleTo(1f, POP_SECONDS).Ease(Ease.OutBack);
         yield return Wait.ForSeconds(POP_SECONDS + REST_SECONDS);
-        Transform.ScaleTo(0f, POP_SECONDS * 0.75f).Ease(Ease.InBack).OnComplete(() => GameObject.SetActive(false));
+        Transform.ScaleTo(0f, POP_SECONDS * 0.75f).Ease(Ease.InBack).OnComplete(() => ending?.Hide());
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class UIGameController
         GameData.TemporarySelectedCharacter = ResourceDetail.None;
         var currentKeys = GameData.curKey;
         GameData.Keys = LevelEndRules.KeysAfterRun(GameData.Keys, currentKeys);
-        GameData.curKey = 0;
+        GameData.ForgetRunKeys();
 
         var facts = new LevelEndFacts(
             level,

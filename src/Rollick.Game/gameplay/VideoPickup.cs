@@ -2,6 +2,7 @@ using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
 using Rollick.Game.Foundation;
 using Rollick.Game.Services;
+using Rollick.Game.State;
 
 namespace Rollick.Game.Gameplay;
 
@@ -25,7 +26,22 @@ public abstract class VideoPickup : Component
 
     protected abstract void Collect();
 
-    protected override void OnCreated() => score ??= GetComponent<ScoreObject>();
+    /// <summary>Whether taking it is recorded for the level (a heart, a coin bag), so that it is there once.</summary>
+    protected abstract bool RecordedForLevel { get; }
+
+    // Runs as the level comes into the scene, with its fields set: one taken before is left out.
+    protected override void OnCreated()
+    {
+        score ??= GetComponent<ScoreObject>();
+        if (RecordedForLevel && score is not null && GameData.GetEatHeartLevel(score.objectId, GameData.LevelUnlock) == 1)
+            GameObject.SetActive(false);
+    }
+
+    /// <summary>Records this pickup as taken in the level, when it is one that is recorded.</summary>
+    protected void RecordTaken()
+    {
+        if (RecordedForLevel && score is not null) GameData.SetEatHeartLevel(score.objectId, GameData.LevelUnlock, 1);
+    }
 
     protected override void OnEnable() => reportedNoVideo = false;
 

@@ -11,6 +11,6 @@ public static class HomeRules
     /// whole day away (a missing value reads as the far future, so a player who never spun sees it).
     /// </summary>
     public static bool SpinBadge() =>
-        GameData.LastSpinFree - GameRuntime.Current.Clock.DeviceNow >= TimeSpan.FromDays(1)
+        GameData.LastSpinFree - GameRuntime.Current.Clock.Now >= TimeSpan.FromDays(1)
         || GameData.GetTotalResource(ResourceType.FreeSpinTicket) > 0;
 }

@@ -4,12 +4,13 @@ using Rollick.Engine.Input;
 using Rollick.Engine.UI;
 using Rollick.Game.Popups;
 using Rollick.Game.Ui;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Home;
 
 public sealed partial class UISettingModule
 {
-    private static readonly string[] REMAPPED = [InputOperations.LEFT, InputOperations.RIGHT, InputOperations.JUMP, InputOperations.PAUSE];
+    private static readonly string[] REMAPPED = [GameInput.LEFT, GameInput.RIGHT, GameInput.JUMP, InputOperations.PAUSE];
     private static readonly string[] REMAP_NAMES = ["Roll left", "Roll right", "Jump", "Pause"];
 
     /// <summary>The "Box/PanelSettings" template.</summary>

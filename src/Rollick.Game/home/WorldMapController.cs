@@ -82,7 +82,7 @@ public sealed partial class WorldMapController : BaseScene
         GameData.curScoreRevive = 0;
         GameData.curScoreCheckPoint = 0;
         GameData.curCoins = 0;
-        GameData.curKey = 0;
+        GameData.ForgetRunKeys();
         GameData.selectedLevelBonus = 0;
         GameData.revive = false;
         GameData.checkPoint = false;

@@ -69,7 +69,10 @@ public sealed class BannerGoldenTime : BaseBox
         box.mainPanel = panel;
         PopupKit.Ribbon(panel, "Golden Time");
         PopupKit.CloseButton(panel, "CloseClick", box.Close);
-        PopupKit.Icon(panel, "Unlimited", "icon/unlimited_life", new Vector2(0, -120), 190);
+        // The unlimited-life badge pops in each time the banner opens.
+        var badge = PopupKit.Group(panel, "Badge", new Vector2(0, -120), new Vector2(200, 200));
+        PopupKit.Icon(badge, "Unlimited", "icon/unlimited_life", Vector2.Zero, 190);
+        root.AddComponent<BannerIntroGame>().banner1 = badge.GameObject;
         PopupKit.Label(panel, "Explain", "Play with unlimited lives during golden time!", 42, new Vector2(0, 30), new Vector2(880, 70));
         box.phtGoldenTime = PopupKit.Label(panel, "Hour", "", 52, new Vector2(0, 110), new Vector2(880, 70), PopupStyle.RIBBON);
         box.txtTime = PopupKit.Number(panel, "Countdown", "", new Vector2(0, 215), 64);

@@ -4,7 +4,10 @@ using Rollick.Engine.Tweens;
 
 namespace Rollick.Game.Rewards;
 
-/// <summary>Pops a banner in (scale to 1, out-back) when the screen shows and out (in-back) when closed.</summary>
+/// <summary>
+/// Pops a banner in (from nothing to full size, out-back) each time its screen shows, and out
+/// (in-back) when closed: the golden-time banner's unlimited-life badge.
+/// </summary>
 public sealed class BannerIntroGame : Component
 {
     public const float SECONDS = 1f;
@@ -21,6 +24,8 @@ public sealed class BannerIntroGame : Component
     {
         banner.SetActive(true);
         banner.Transform.KillTweens();
+        // From nothing every time, so a screen opened again pops its banner again.
+        banner.Transform.LocalScale = Vector2.Zero;
         banner.Transform.ScaleTo(1f, SECONDS).Ease(Ease.OutBack);
     }
 

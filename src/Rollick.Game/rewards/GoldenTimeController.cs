@@ -43,6 +43,8 @@ public sealed class GoldenTimeController : Component
 
     private bool started;
     private static readonly WaitSeconds ONE_SECOND = Wait.ForSeconds(1);
+    private static readonly WaitUntil UNLIMITED_ON = Wait.Until(static () => GameData.UnlimitedLife);
+    private static readonly WaitUntil UNLIMITED_OFF = Wait.Until(static () => !GameData.UnlimitedLife);
 
     protected override void OnEnable()
     {
@@ -56,22 +58,33 @@ public sealed class GoldenTimeController : Component
         if (instance == this) instance = null;
     }
 
+    // The controller lives as long as the game (it rides on the services object), so it does not
+    // look once: each period, whenever it is granted (the first level's gift, a reward), is
+    // counted to its end, and the controller then waits for the next.
     private IEnumerator<object?> Run()
     {
         if (instance is not { IsDestroyed: false } || instance.Scene?.Runtime != Runtime) instance = this;
         while (!RemoteConfigManager.remoteConfigActivated) yield return null;
-        if (!GameData.UnlimitedLife) yield break;
         goldenEnabled = RemoteConfigManager.GetBool(REMOTE_ENABLED);
-        if (!goldenEnabled)
+        while (true)
         {
-            GameData.JoinedGoldenTime = false;
-            yield break;
+            // Checked first, so a period already on is shown in this very frame.
+            if (!GameData.UnlimitedLife) yield return UNLIMITED_ON;
+            if (!goldenEnabled)
+            {
+                // Nothing ends a period without golden time; the flag of a joined period is cleared.
+                GameData.JoinedGoldenTime = false;
+                yield return UNLIMITED_OFF;
+                continue;
+            }
+            dayNow = Runtime.Clock.Now;
+            startAt = GameData.StartUnlimtedLifeFirstLevel;
+            Log.Info($"golden time: joined {GameData.JoinedGoldenTime}, starts {startAt:yyyy-MM-dd HH:mm:ss}, ends {GameData.LastTimeUnlimitedLife:yyyy-MM-dd HH:mm:ss}");
+            var body = GameData.JoinedGoldenTime ? PeriodCountdown() : StartCheck();
+            while (body.MoveNext()) yield return body.Current;
+            // A period switched off by something else, or never joined, is waited out too.
+            yield return UNLIMITED_OFF;
         }
-        dayNow = Runtime.Clock.Now;
-        startAt = GameData.StartUnlimtedLifeFirstLevel;
-        Log.Info($"golden time: joined {GameData.JoinedGoldenTime}, starts {startAt:yyyy-MM-dd HH:mm:ss}, ends {GameData.LastTimeUnlimitedLife:yyyy-MM-dd HH:mm:ss}");
-        var body = GameData.JoinedGoldenTime ? PeriodCountdown() : StartCheck();
-        while (body.MoveNext()) yield return body.Current;
     }
 
     private IEnumerator<object?> StartCheck()

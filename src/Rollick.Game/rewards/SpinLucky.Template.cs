@@ -12,6 +12,7 @@ public sealed partial class SpinLucky
     private const float WHEEL = 560;
     private const float WHEEL_Y = -45;
     private const int LAMPS = 16;
+    private const int FLIGHT_COINS = 6;
 
     // The face picture is larger than the wedges it holds: its rim and shadow lie outside them.
     private const float WHEEL_FACE_SCALE = 800f / 640f;
@@ -30,6 +31,7 @@ public sealed partial class SpinLucky
         box.txtCoins = PopupKit.Label(panel, "Coins", "0", 44, new Vector2(-390, -400), new Vector2(160, 60));
         PopupKit.Icon(panel, "GemIcon", "icon/gem", new Vector2(300, -400), 56);
         box.txtGems = PopupKit.Label(panel, "Gems", "0", 44, new Vector2(410, -400), new Vector2(160, 60));
+        box.fxCoins = CoinFlight(panel, new Vector2(-500, -400));
 
         var lamps = PopupKit.Group(panel, "Lamps", new Vector2(0, WHEEL_Y), new Vector2(WHEEL + 80));
         for (var i = 0; i < LAMPS; i++)
@@ -73,6 +75,21 @@ public sealed partial class SpinLucky
         box.txtTimer = PopupKit.Label(timer, "Timer", "", 34, new Vector2(100, 0), new Vector2(200, 50));
         PopupKit.Label(timer, "FreeIn", "free spin in", 28, new Vector2(-110, 0), new Vector2(220, 40));
         return root;
+    }
+
+    // The coins a paid spin sends from the counter into the wheel, hidden until then.
+    private static FxCoins CoinFlight(Transform panel, Vector2 at)
+    {
+        var flight = PopupKit.Group(panel, "CoinFlight", at, new Vector2(56));
+        var fx = flight.GameObject.AddComponent<FxCoins>();
+        for (var i = 0; i < FLIGHT_COINS; i++)
+        {
+            var coin = PopupKit.Icon(flight, "Coin" + i, "icon/coin", new Vector2(i % 3 * 8 - 8, i / 3 * 8 - 4), 52);
+            coin.RaycastTarget = false;
+            coin.GameObject.SetActive(false);
+            fx.coins.Add(coin.Transform);
+        }
+        return fx;
     }
 
     // Slot i sits 15° + 30° i clockwise from the top at rest, so turning the wheel that far

@@ -28,6 +28,7 @@ public sealed partial class SpinLucky : BaseBox
     public Text? txtCoins;
     public Text? txtGems;
     public LedFx? ledFx;
+    public FxCoins? fxCoins;
     public long totalTime = 86400;
 
     private readonly UiRect?[] slotRects = new UiRect?[SpinRules.SLOT_COUNT];
@@ -62,10 +63,12 @@ public sealed partial class SpinLucky : BaseBox
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (Rules.OpenTest(Runtime.Clock.DeviceNow, out var seconds) || SpinLuckyRules.Tickets > 0) SetFreeSpin();
+        var daily = Rules.OpenTest(Runtime.Clock.Now, out var seconds);
+        // Held with a ticket too: the countdown shows once the ticket is spun.
+        totalTime = seconds;
+        if (daily || SpinLuckyRules.Tickets > 0) SetFreeSpin();
         else
         {
-            totalTime = seconds;
             btnFreeSpin?.GameObject.SetActive(false);
             btnSpin?.GameObject.SetActive(true);
         }
@@ -105,8 +108,12 @@ public sealed partial class SpinLucky : BaseBox
         {
             btnFreeSpin?.GameObject.SetActive(false);
             btnSpin?.GameObject.SetActive(true);
+            // The countdown comes back into view: it shows the time to the next daily spin as it stands now.
+            totalTime = SpinLuckyRules.SecondsToFreeSpin(Runtime.Clock.Now);
+            if (txtTimer is not null) txtTimer.Value = Helper.getFormattedTimeFromSeconds(Math.Max(0, totalTime));
             txtTimer?.GameObject.Transform.Parent?.GameObject.SetActive(true);
         }
+        else if (fxCoins is not null && wheelLucky?.GameObject.GetComponent<UiRect>() is { } wheel) fxCoins.PlayAnimCoin(wheel.ScreenPivot);
         if (btnSpin is not null) btnSpin.Interactable = false;
         StartRoutine(Turn(Rules.PendingSlot));
         if (ledFx is not null)
@@ -142,7 +149,7 @@ public sealed partial class SpinLucky : BaseBox
             if (totalTime <= 0)
             {
                 SetFreeSpin();
-                GameData.LastSpinFree = Runtime.Clock.DeviceNow.AddDays(1);
+                GameData.LastSpinFree = Runtime.Clock.Now.AddDays(1);
                 yield break;
             }
             totalTime -= 1;

@@ -48,23 +48,26 @@ public sealed class SpinLuckyRules
     }
 
     /// <summary>
-    /// The daily free-spin test when the wheel opens: passes while the stored moment lies a day or
-    /// more ahead (always before the first free spin ever) and then moves it a day past now.
-    /// Returns the whole seconds left before the next daily spin otherwise (negative when due).
+    /// The daily free-spin test when the wheel opens, on the game's tamper-resistant clock (a device
+    /// clock wound back gives no spin): passes while the stored moment lies a day or more ahead
+    /// (always before the first free spin ever) and then moves it a day past now. Either way
+    /// returns the whole seconds left before the next daily spin (negative when it is due).
     /// </summary>
-    public bool OpenTest(DateTime deviceNow, out long secondsToFree)
+    public bool OpenTest(DateTime now, out long secondsToFree)
     {
         var last = GameData.LastSpinFree;
-        if (last == DateTime.MaxValue || last - deviceNow >= TimeSpan.FromDays(1))
+        var passed = last == DateTime.MaxValue || last - now >= TimeSpan.FromDays(1);
+        if (passed)
         {
             IsFreeSpin = true;
-            GameData.LastSpinFree = deviceNow.AddDays(1);
-            secondsToFree = 0;
-            return true;
+            GameData.LastSpinFree = now.AddDays(1);
         }
-        secondsToFree = (long)(last - deviceNow).TotalSeconds;
-        return false;
+        secondsToFree = SecondsToFreeSpin(now);
+        return passed;
     }
+
+    /// <summary>Whole seconds from <paramref name="now"/> to the next daily free spin (negative when it is due).</summary>
+    public static long SecondsToFreeSpin(DateTime now) => (long)(GameData.LastSpinFree - now).TotalSeconds;
 
     /// <summary>The free button is up. Without a ticket this is the daily spin, which restarts the day's prices.</summary>
     public void OfferFreeSpin()
@@ -75,10 +78,10 @@ public sealed class SpinLuckyRules
     }
 
     /// <summary>The daily spin came due while the wheel was open.</summary>
-    public void FreeSpinDue(DateTime deviceNow)
+    public void FreeSpinDue(DateTime now)
     {
         OfferFreeSpin();
-        GameData.LastSpinFree = deviceNow.AddDays(1);
+        GameData.LastSpinFree = now.AddDays(1);
     }
 
     public SpinStart Start()

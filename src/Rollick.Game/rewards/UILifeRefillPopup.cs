@@ -89,8 +89,9 @@ public sealed partial class UILifeRefillPopup : BaseBox
             GameAnalytics.LogSpendVirtualCurrency("life_refill", ResourceType.Coin, refillPrice);
             return;
         }
-        Rollick.Engine.Diagnostics.Log.Info($"life refill: {refillPrice - GameData.Coins} coins short");
-        HomePopups.ShowByPath(Constants.AssetPaths.NOT_ENOUGH_COINS);
+        var missing = refillPrice - GameData.Coins;
+        Rollick.Engine.Diagnostics.Log.Info($"life refill: {missing} coins short");
+        if (BoxController.ShowByPath(Constants.AssetPaths.NOT_ENOUGH_COINS) is INotEnoughCoinsBox shortfall) shortfall.SetMissing(missing);
     }
 
     private static void GrantLives(int quantity)

@@ -56,6 +56,9 @@ public sealed class SDKInitializer : Component
         }
         else
         {
+            // The install put the stand-in up for screens built without a start; the check decides now.
+            isAnalyticsInitialized = false;
+            GameAnalytics.isAnalyticsInitialized = false;
             Log.Error($"analytics: could not resolve all dependencies (status {dependencyStatus})");
         }
     }

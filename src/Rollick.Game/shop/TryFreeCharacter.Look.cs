@@ -6,6 +6,7 @@ using Rollick.Engine.Physics;
 using Rollick.Engine.Tweens;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
+using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Shop;
 
@@ -51,7 +52,7 @@ public sealed partial class TryFreeCharacter
         shadow.Color = new Color(43, 30, 63, 70);
         shadow.SortingOrder = -1;
 
-        var figure = Child(o, "Figure", Vector2.Zero).AddComponent<SkeletonAnimation>();
+        var figure = Child(o, "Figure", Vector2.Zero).AddComponent(new SkeletonAnimation(Art.HeroArt.KIND) { SortingLayer = Constants.LAYER.PLAYER });
         figure.Initialize(CharacterInfo.SkinOf(character), CharacterInfo.ANIM_IDLE);
         figure.UprightFace = true;
         offer.characterFigure = figure;

@@ -3,6 +3,7 @@ using Rollick.Engine.Core;
 using Rollick.Engine.UI;
 using Rollick.Game.Foundation;
 using Rollick.Game.Popups;
+using Rollick.Game.Services;
 using Rollick.Game.State;
 using Rollick.Game.Ui;
 
@@ -76,8 +77,12 @@ public sealed partial class UIShopPanel
         pack.resourceItems = [item];
         PopupKit.Icon(card, "Icon", picture, new Vector2(0, -80), 170);
         pack.goQuantity = PopupKit.Label(card, "Quantity", item.quantity.ToString(), 56, new Vector2(0, 40), new Vector2(300, 70), PopupStyle.INK);
-        PopupKit.VideoButton(card, "WatchAdClick", "FREE", new Vector2(0, 140), pack.WatchAdClick, out var spinner, new Vector2(280, 100));
+        var video = PopupKit.VideoButton(card, "WatchAdClick", "FREE", new Vector2(0, 140), pack.WatchAdClick, out var spinner, new Vector2(280, 100));
         pack.adLoadingSpinnerController = spinner;
+        // Any video that finishes loading makes the free pack's button usable again and ends its wait.
+        var update = video.GameObject.AddComponent<RVButtonUpdateController>();
+        update.btnWatchVideo = video;
+        update.loadingSpinner = spinner.spinner;
     }
 
     private static void Card(Transform parent, ShopEntry entry, Vector2 position)

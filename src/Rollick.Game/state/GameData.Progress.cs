@@ -39,7 +39,16 @@ public static partial class GameData
     /// <summary>A heart or coin bag with object id <paramref name="id"/> taken in <paramref name="level"/>.</summary>
     public static void SetEatHeartLevel(int id, int level, int value) => Store.SetInt(EatHeartKey(id, level), value);
 
-    public static int GetEatHeartLevel(int id, int level) => Store.GetInt(EatHeartKey(id, level), 0);
+    /// <summary>
+    /// The record of a heart or coin bag. Records written before the key had its separator are
+    /// still read; such a key is shared by two pickups (id 3 of level 12 and id 31 of level 2), so
+    /// it counts for both: at worst a pickup never taken is missing, never one taken twice.
+    /// </summary>
+    public static int GetEatHeartLevel(int id, int level)
+    {
+        var key = EatHeartKey(id, level);
+        return Store.HasKey(key) ? Store.GetInt(key) : Store.GetInt(OldEatHeartKey(id, level), 0);
+    }
 
     public static int TreasurePopupOpenCount
     {
@@ -85,7 +94,10 @@ public static partial class GameData
 
     internal static string GiftBoxKey(int level) => Constants.KEY.LEVEL_GIFT_BOX_PREFIX + Number(level);
 
-    internal static string EatHeartKey(int id, int level) => Constants.KEY.EAT_HEART_PREFIX + Number(id) + Number(level);
+    internal static string EatHeartKey(int id, int level) => Constants.KEY.EAT_HEART_PREFIX + Number(id) + "_" + Number(level);
+
+    // The first form joined id and level with nothing between, so that two pickups could share a key.
+    internal static string OldEatHeartKey(int id, int level) => Constants.KEY.EAT_HEART_PREFIX + Number(id) + Number(level);
 
     private static string Number(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

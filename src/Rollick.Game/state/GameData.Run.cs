@@ -25,6 +25,28 @@ public static partial class GameData
     /// <summary>Keys collected in this run.</summary>
     public static int curKey;
 
+    // Which keys, by level and id: a reload of the scene in the same run (a revive, declined or
+    // taken) leaves them out, so that each counts once.
+    private static readonly HashSet<(int Level, int Id)> keysTakenInRun = new();
+
+    /// <summary>A key taken in this run: counted, and left out of the level when the scene is reloaded.</summary>
+    public static void TakeRunKey(int level, int id)
+    {
+        if (keysTakenInRun.Add((level, id))) curKey += 1;
+    }
+
+    public static bool IsRunKeyTaken(int level, int id) => keysTakenInRun.Contains((level, id));
+
+    /// <summary>The ids of the keys taken in this run in <paramref name="level"/>.</summary>
+    public static IEnumerable<int> RunKeysTaken(int level) => keysTakenInRun.Where(k => k.Level == level).Select(k => k.Id);
+
+    /// <summary>The run's keys are banked or dropped: none counted, none left out.</summary>
+    public static void ForgetRunKeys()
+    {
+        curKey = 0;
+        keysTakenInRun.Clear();
+    }
+
     /// <summary>Coins collected in this run.</summary>
     public static int curCoins;
 
@@ -50,7 +72,7 @@ public static partial class GameData
         revive = false;
         posRevive = Vector2.Zero;
         curScoreRevive = 0;
-        curKey = 0;
+        ForgetRunKeys();
         curCoins = 0;
         curDeaths = 0;
         healthPerLife = Constants.HEALTH_PER_LIFE;

@@ -27,6 +27,8 @@ public static partial class GameData
         GameRuntime.Set(runtime);
         store = runtime.Store;
         clock = runtime.Clock;
+        clock.WoundBack -= BringStoredMomentsBack;
+        clock.WoundBack += BringStoredMomentsBack;
         ResetListeners();
         ResetRunRecord();
         temporarySelectedCharacter = ResourceDetail.None;

@@ -2,11 +2,16 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Routines;
 using Rollick.Engine.Tweens;
+using Rollick.Engine.UI;
 using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Ui;
 
-/// <summary>A fixed set of coins that fly one after another to a point; every play starts each coin from its own starting place.</summary>
+/// <summary>
+/// A fixed set of coins on a screen that fly one after another to a point of the canvas (the
+/// wheel's paid spin sends them from the coin counter into the wheel); every play starts each coin
+/// from its own starting place.
+/// </summary>
 public sealed class FxCoins : EnhancedComponent
 {
     public const float FLIGHT_SECONDS = 1f;
@@ -19,10 +24,15 @@ public sealed class FxCoins : EnhancedComponent
     protected override void OnCreated()
     {
         startPos = new Vector2[coins.Count];
-        for (var i = 0; i < coins.Count; i++) startPos[i] = coins[i].Position;
+        for (var i = 0; i < coins.Count; i++) startPos[i] = coins[i].LocalPosition;
     }
 
-    public void PlayAnimCoin(Vector2 posEnd) => StartRoutine(Play(posEnd));
+    /// <summary>Flies the coins to <paramref name="posEnd"/>, a point of the canvas (a <see cref="UiRect.ScreenPivot"/>).</summary>
+    public void PlayAnimCoin(Vector2 posEnd)
+    {
+        StopAllRoutines();
+        StartRoutine(Play(posEnd));
+    }
 
     private IEnumerator<object?> Play(Vector2 posEnd)
     {
@@ -30,11 +40,12 @@ public sealed class FxCoins : EnhancedComponent
         {
             coins[i].GameObject.SetActive(true);
             coins[i].KillTweens();
-            coins[i].Position = startPos[i];
+            coins[i].LocalPosition = startPos[i];
         }
         for (var i = 0; i < coins.Count; i++)
         {
-            coins[i].MoveTo(posEnd, FLIGHT_SECONDS).Ease(Ease.OutQuad).RealTime();
+            var to = coins[i].GameObject.GetComponent<UiRect>()?.LocalPositionFor(posEnd) ?? posEnd;
+            coins[i].LocalMoveTo(to, FLIGHT_SECONDS).Ease(Ease.OutQuad).RealTime();
             yield return Wait.ForRealSeconds(STAGGER_SECONDS);
         }
         yield return Wait.ForRealSeconds(FLIGHT_SECONDS);

@@ -14,7 +14,7 @@ public sealed class SkeletonAnimationTests : IDisposable
     public SkeletonAnimationTests()
     {
         test.Runtime.Skeletons.Register(art);
-        hero = test.Runtime.CreateObject("hero").AddComponent(new SkeletonAnimation("hero", "Grumbloo"));
+        hero = test.Runtime.CreateObject("hero").AddComponent(new SkeletonAnimation("figure", "Grumbloo"));
         hero.Completed += (_, track) => completions.Add((track.Animation, track.Done));
         test.Step();
     }
@@ -92,7 +92,7 @@ public sealed class SkeletonAnimationTests : IDisposable
     [Fact]
     public void Game_time_figures_stop_at_time_scale_zero_and_real_time_ones_go_on()
     {
-        var popupFigure = test.Runtime.CreateObject("figure").AddComponent(new SkeletonAnimation("hero", "Meow") { UseRealTime = true });
+        var popupFigure = test.Runtime.CreateObject("figure").AddComponent(new SkeletonAnimation("figure", "Meow") { UseRealTime = true });
         hero.SetAnimation(0, "idle", true);
         popupFigure.SetAnimation(0, "idle", true);
         test.Runtime.Time.TimeScale = 0;

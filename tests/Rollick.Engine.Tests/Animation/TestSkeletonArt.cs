@@ -8,7 +8,7 @@ internal sealed class TestSkeletonArt : ISkeletonArt
 {
     private readonly Dictionary<string, float> durations = new() { ["idle"] = 1f, ["win"] = 0.5f, ["jump"] = 0.25f };
 
-    public string Kind => "hero";
+    public string Kind => "figure";
     public IReadOnlyCollection<string> Skins { get; } = ["Grumbloo", "Meow"];
     public bool HasAnimation(string animation) => durations.ContainsKey(animation);
     public float Duration(string animation) => durations[animation];

@@ -21,8 +21,8 @@ public sealed class HookOrderTests
         var (t, journal, a) = Stage();
         t.Step();
         a.GameObject.Destroy();
-        Assert.False(a.GameObject.Transform.Parent is not null);
-        Assert.Contains(a.GameObject, t.Runtime.Scenes.Active.Roots); // still there until the frame ends
+        Assert.True(a.GameObject.IsDestroyed); // marked at once...
+        Assert.Contains(a.GameObject, t.Runtime.Scenes.Active.Roots); // ...but still there until the frame ends
         t.Step();
 
         // A 1/60 s frame holds no full 0.02 s step on the first frame, one on the second.

@@ -91,6 +91,7 @@ public sealed class NavigationTests
     {
         var (ui, canvas) = Menu();
         using var _ui = ui;
+        ui.Runtime.Input.Bindings.Add("jump", [Keys.Space], []);
         canvas.Navigable = false;
         ui.Runtime.Input.TapKey(Keys.Right);
         ui.Runtime.Input.TapKey(Keys.Space);

@@ -14,9 +14,9 @@ namespace Rollick.Game.Tests.Flow;
 /// </summary>
 public sealed class FlowFixture : IDisposable
 {
-    public FlowFixture(int level = 1, int lives = 3, int coins = 0, string video = "ready")
+    public FlowFixture(int level = 1, int lives = 3, int coins = 0, string video = "ready", Engine.Storage.SettingsStore? store = null)
     {
-        Game = new GameFixture();
+        Game = new GameFixture(store);
         RollickGame.Install(Runtime, new GameLaunch { Video = video });
         GameData.LevelUnlock = level;
         GameData.Life = lives;

@@ -39,19 +39,29 @@ public sealed class PauseAndBackKeyTests
     [Fact]
     public void The_pause_switches_show_and_store_the_player_settings()
     {
-        using var flow = new FlowFixture(level: 2);
-        flow.Runtime.Audio.MusicMutedSetting = true;
-        GameData.VibrationEnabled = false;
-        flow.Tap(Keys.P);
-        var pause = PopupPause.instance!;
-        Assert.False(pause.toggleMusic!.IsOn);
-        Assert.True(pause.toggleSound!.IsOn);
-        Assert.False(pause.toggleVibration!.IsOn);
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, "settings.db");
+        using (var flow = new FlowFixture(level: 2, store: Engine.Storage.SettingsStore.Open(path)))
+        {
+            flow.Runtime.Audio.MusicMutedSetting = true;
+            GameData.VibrationEnabled = false;
+            flow.Tap(Keys.P);
+            var pause = PopupPause.instance!;
+            Assert.False(pause.toggleMusic!.IsOn);
+            Assert.True(pause.toggleSound!.IsOn);
+            Assert.False(pause.toggleVibration!.IsOn);
 
-        flow.Click("ToggleMusic");
-        flow.Click("ToggleSound");
-        Assert.False(flow.Runtime.Audio.MusicMutedSetting);
-        Assert.True(flow.Runtime.Audio.MixerMutedSetting);
+            flow.Click("ToggleMusic");
+            flow.Click("ToggleSound");
+            flow.Click("ToggleVibration");
+            flow.Step();
+        }
+
+        // What the switches wrote is on disk, as the next start reads it.
+        using var stored = Engine.Storage.SettingsStore.Open(path);
+        Assert.Equal(0, stored.GetInt(Engine.Audio.AudioSystem.MUSIC_MUTED_KEY, -1));
+        Assert.Equal(1, stored.GetInt(Engine.Audio.AudioSystem.MIXER_MUTED_KEY, -1));
+        Assert.Equal(1, stored.GetInt(Game.Foundation.Constants.KEY.VIBRATION_ENABLED, -1));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Rollick.Game.Tests.Gameplay;
 /// <summary>The camera keeps the hero on screen and the level's ends off it, frame by frame along each route.</summary>
 public sealed class CameraViewTests
 {
-    public static TheoryData<int> Levels => RouteTests.Levels;
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -22,7 +22,7 @@ public sealed class CameraViewTests
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
-        var script = InputScript.Parse(File.ReadAllText(RouteTests.RoutePath(level)));
+        var script = InputScript.Parse(File.ReadAllText(RepositoryFolder.Path("tests", "routes", $"Level{level}.input")), "route", Game.Foundation.GameInput.ACTIONS);
         var player = new ScriptPlayer(runtime, script, "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var worst = 0f;

@@ -24,6 +24,19 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void The_praise_banner_pops_in_rests_and_is_hidden_when_it_has_popped_out()
+    {
+        using var play = new PlayFixture(1);
+        var praise = UIGameController.instance!.praise!;
+        praise.Show();
+        play.StepSeconds(PraiseBanner.POP_SECONDS + PraiseBanner.REST_SECONDS / 2);
+        Assert.True(praise.GameObject.ActiveSelf);
+        Assert.Equal(1f, praise.Transform.LocalScale.X, 3);
+        play.StepSeconds(PraiseBanner.REST_SECONDS / 2 + PraiseBanner.POP_SECONDS);
+        Assert.False(praise.GameObject.ActiveSelf);
+    }
+
+    [Fact]
     public void When_golden_time_ends_during_a_run_the_life_count_comes_back_and_a_gone_hud_stops_listening()
     {
         using var folder = new TempFolder();

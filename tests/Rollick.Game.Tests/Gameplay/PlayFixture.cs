@@ -1,8 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine;
 using Rollick.Engine.Hosting;
-using Rollick.Engine.Platform;
-using Rollick.Engine.Storage;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
 
@@ -16,16 +14,7 @@ public sealed class PlayFixture : IDisposable
 {
     public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
-        GameData.ResetRunRecord();
-        Runtime = new Runtime(new RuntimeSettings
-        {
-            Store = SettingsStore.InMemory(),
-            WallClock = new ManualWallClock(GameFixture.START_UTC),
-            Seed = 1,
-            Headless = true,
-            ContentRoot = contentRoot ?? System.IO.Path.Combine(AppContext.BaseDirectory, "content"),
-        });
-        Host = new HeadlessHost(Runtime, new RunLimits());
+        Game = new GameFixture(contentRoot: contentRoot);
         var launch = new GameLaunch { Level = level, Video = video };
         RollickGame.Install(Runtime, launch);
         GameData.Life = lives;
@@ -34,8 +23,9 @@ public sealed class PlayFixture : IDisposable
         Step(2);
     }
 
-    public Runtime Runtime { get; }
-    public HeadlessHost Host { get; }
+    public GameFixture Game { get; }
+    public Runtime Runtime => Game.Runtime;
+    public HeadlessHost Host => Game.Host;
 
     public static GameController Controller => GameController.instance ?? throw new InvalidOperationException("no gameplay scene");
     public static PlayerMovement Hero => PlayerMovement.instance ?? throw new InvalidOperationException("no hero");
@@ -65,9 +55,5 @@ public sealed class PlayFixture : IDisposable
         Step(frames);
     }
 
-    public void Dispose()
-    {
-        GameData.ResetRunRecord();
-        Runtime.Dispose();
-    }
+    public void Dispose() => Game.Dispose();
 }

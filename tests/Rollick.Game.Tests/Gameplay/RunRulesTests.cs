@@ -86,8 +86,7 @@ public sealed class RunRulesTests
         GameData.posRevive = revivePoint;
         run.curScore = 150;
         GameData.curCoins = 12;
-        GameData.curKey = 1;
-        run.objectId.Add(4);
+        GameData.TakeRunKey(GameData.LevelUnlock, 4);
         run.ApplyDoubleDamage();
 
         play.Teleport(SECOND_POOL, frames: 1);
@@ -101,7 +100,7 @@ public sealed class RunRulesTests
         Assert.False(run.die);
         Assert.InRange(Vector2.Distance(PlayFixture.Hero.Transform.Position, revivePoint), 0, 0.3f);
         Assert.Equal((150, 12, 1, 2), (run.curScore, GameData.curCoins, GameData.curKey, PlayFixture.Hero.damage));
-        Assert.Equal([4], run.objectId);
+        Assert.Equal([4], GameData.RunKeysTaken(GameData.LevelUnlock));
         Assert.Equal((2, GameData.healthPerLife), (GameData.Life, run.realHealth));
         Assert.Equal(1, GameData.curDeaths);
         Assert.Equal(coins - price, GameData.Coins);
@@ -155,7 +154,7 @@ public sealed class RunRulesTests
         play.Teleport(new Vector2(24, 7.1f), frames: 2);
 
         Assert.Equal(1, GameData.curKey);
-        Assert.Equal([1], PlayFixture.Controller.objectId);
+        Assert.Equal([1], GameData.RunKeysTaken(6));
         Assert.Equal("0", hud.KeyText);
         play.StepSeconds(ScoreObject.FLY_SECONDS - 0.3f);
         Assert.Equal("0", hud.KeyText);

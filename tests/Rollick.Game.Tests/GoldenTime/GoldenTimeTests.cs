@@ -61,6 +61,33 @@ public sealed class GoldenTimeTests
         }
     }
 
+    // The controller looked once per process: a period granted after the first home visit (the
+    // first level's gift) never ended in that session.
+    [Fact]
+    public void A_period_granted_later_in_the_session_ends_in_that_session_and_so_does_the_next()
+    {
+        using var folder = new TempFolder();
+        using var run = new GameRun(folder.Path, remoteConfig: ENABLED);
+        GameData.Life = 2;
+        run.OpenHome();
+        run.WaitForRemoteConfig();
+        run.StepSeconds(2);
+        for (var period = 0; period < 2; period++)
+        {
+            var now = run.Runtime.Clock.Now;
+            GameData.UnlimitedLife = true;
+            GameData.JoinedGoldenTime = true;
+            GameData.StartUnlimtedLifeFirstLevel = now;
+            GameData.LastTimeUnlimitedLife = now.AddSeconds(5);
+            run.StepSeconds(3);
+            Assert.True(GameData.UnlimitedLife);
+            Assert.True(GoldenTimeController.instance!.IsUnlimitedShown);
+            run.StepSeconds(4);
+            Assert.False(GameData.UnlimitedLife);
+            Assert.False(GoldenTimeController.instance.IsUnlimitedShown);
+        }
+    }
+
     [Fact]
     public void A_period_that_ended_while_the_game_was_closed_ends_at_the_next_start()
     {
@@ -123,5 +150,16 @@ public sealed class GoldenTimeTests
         Assert.True(banner.IsOpen);
         Assert.Equal("Every day at 9:00 PM", banner.phtGoldenTime.Value);
         Assert.Equal("Unlimited lives now!", banner.txtTime.Value);
+
+        // Its badge pops in from nothing, each time the banner opens.
+        var badge = banner.GetComponent<BannerIntroGame>()!.banner1!.Transform;
+        Assert.InRange(badge.LocalScale.X, 0f, 0.5f);
+        run.StepSeconds(1.1f);
+        Assert.Equal(1f, badge.LocalScale.X, 3);
+        banner.Close();
+        run.StepSeconds(1f);
+        WorldMapController.instance!.ClickUnlimitedLife();
+        run.Step();
+        Assert.InRange(badge.LocalScale.X, 0f, 0.5f);
     }
 }

@@ -61,18 +61,18 @@ public sealed class HomePopupTests
         var settings = UISettingModule.Setup()!;
         settings.Show();
         run.Step();
-        var jump = settings.remaps.Single(r => r.operation == Engine.Input.InputOperations.JUMP);
+        var jump = settings.remaps.Single(r => r.operation == Game.Foundation.GameInput.JUMP);
         jump.Listen();
         run.Runtime.Input.TapKey(Microsoft.Xna.Framework.Input.Keys.K);
         run.Step(2);
         Assert.False(jump.IsListening);
-        Assert.Equal([Microsoft.Xna.Framework.Input.Keys.K], run.Runtime.Input.Bindings[Engine.Input.InputOperations.JUMP].Keys);
+        Assert.Equal([Microsoft.Xna.Framework.Input.Keys.K], run.Runtime.Input.Bindings[Game.Foundation.GameInput.JUMP].Keys);
         Assert.Contains("jump=K", SDKPlayPrefs.GetString(PlayerSettings.KEY_BINDINGS));
 
         SDKPlayPrefs.SetString(PlayerSettings.KEY_BINDINGS, "jump=NoSuchKey");
         run.Runtime.Input.Bindings.ResetToDefaults();
         PlayerSettings.ApplyBindings(run.Runtime);
-        Assert.Contains(Microsoft.Xna.Framework.Input.Keys.Space, run.Runtime.Input.Bindings[Engine.Input.InputOperations.JUMP].Keys);
+        Assert.Contains(Microsoft.Xna.Framework.Input.Keys.Space, run.Runtime.Input.Bindings[Game.Foundation.GameInput.JUMP].Keys);
         Assert.Contains(run.Game.Warnings, w => w.Contains(PlayerSettings.KEY_BINDINGS) && w.Contains("NoSuchKey"));
     }
 

@@ -1,3 +1,4 @@
+using Rollick.Engine.Hosting;
 using Rollick.Game.Foundation;
 using Rollick.Game.Home;
 using Rollick.Game.Rewards;
@@ -62,16 +63,18 @@ public sealed class RefillClockTests
         GameData.Life = 3;
         run.OpenHome();
         var posted = CollectCountdown();
+        // Quarter-second frames from here: fine enough to see each second's tick, coarse enough to be quick.
+        const float FRAME = 0.25f;
         GameData.Life = 0;
-        run.Step();
+        run.StepCoarse(1, FRAME);
         Assert.InRange(posted[0], 899, 900);
-        var frames = 1;
-        while (posted[^1] > 0 && frames < 60 * 1000)
+        var seconds = FRAME;
+        while (posted[^1] > 0 && seconds < 1000)
         {
-            run.Step();
-            frames++;
+            run.StepCoarse(1, FRAME);
+            seconds += FRAME;
         }
-        Assert.InRange(frames / 60f, 899f, 900.1f);
+        Assert.InRange(seconds, 899f, 900.3f);
         Assert.Equal(0, GameData.Life);
         Assert.Equal("00:00", WorldMapController.instance!.txtLifeRefillCountdown.Value);
         run.StepSeconds(1.1f);
@@ -129,7 +132,7 @@ public sealed class RefillClockTests
         Assert.Equal(GameData.NextRefillTime, scheduled.FireTime);
         Assert.True(LocalNotificationService.HasChannel("channel_id"));
 
-        run.StepSeconds(901);
+        run.StepCoarse(901 * 4, 0.25f);
         var delivered = Assert.Single(LocalNotificationService.Delivered);
         Assert.Equal(scheduled.Id, delivered.Id);
         Assert.True(NotificationMobile.instance!.reciveNoti);

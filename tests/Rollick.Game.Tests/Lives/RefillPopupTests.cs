@@ -46,15 +46,20 @@ public sealed class RefillPopupTests
         }
     }
 
+    // The shortfall popup said "You need 0": it was never told the amount.
     [Fact]
-    public void Too_few_coins_spend_nothing()
+    public void Too_few_coins_spend_nothing_and_the_shortfall_popup_says_how_many_are_missing()
     {
         var (run, popup) = OpenWithNoLives(1);
         using (run)
         {
             popup.FillHeartByCoins();
+            run.Step();
             Assert.Equal(1, GameData.Coins);
             Assert.Equal(0, GameData.Life);
+            var shortfall = Assert.Single(Rollick.Game.Popups.BoxController.Instance.Stack.OfType<Rollick.Game.Shop.NotEnoughCoins>());
+            Assert.True(shortfall.IsOpen);
+            Assert.Equal((popup.refillPrice - 1).ToString(), shortfall.txtCoinsMissing!.Value);
         }
     }
 

@@ -14,8 +14,6 @@ public sealed class GameRun : IDisposable
 {
     public GameRun(string? folder = null, TimeSpan? clockOffset = null, string? remoteConfig = null)
     {
-        LocalNotificationService.Reset();
-        LocalNotificationService.UseDesktop = false;
         if (folder is not null && remoteConfig is not null) File.WriteAllText(Path.Combine(folder, RemoteConfigManager.FILE_NAME), remoteConfig);
         var store = folder is null ? SettingsStore.InMemory() : SettingsStore.Open(Path.Combine(folder, "settings.db"));
         Game = new GameFixture(store, dataFolder: folder);
@@ -49,6 +47,19 @@ public sealed class GameRun : IDisposable
     }
 
     public void StepSeconds(float seconds) => Step((int)MathF.Ceiling(seconds / HeadlessHost.FRAME_SECONDS));
+
+    /// <summary>
+    /// Long stretches of real time in frames of <paramref name="frameSeconds"/>, the wall clock
+    /// moving with them: a quarter-hour countdown in a few thousand frames instead of 54,000.
+    /// </summary>
+    public void StepCoarse(int frames, float frameSeconds)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Game.Clock.Advance(TimeSpan.FromSeconds(frameSeconds));
+            Runtime.Frame(frameSeconds);
+        }
+    }
 
     /// <summary>Steps until the remote configuration's fetch has finished (it runs on a background task).</summary>
     public void WaitForRemoteConfig()

@@ -70,7 +70,6 @@ public sealed class LaunchTests
         try
         {
             using var failed = new GameRun();
-            GameAnalytics.isAnalyticsInitialized = false;
             failed.OpenHome();
             Assert.False(GameAnalytics.isAnalyticsInitialized);
             Assert.Contains("remote_config", SDKInitializer.steps);

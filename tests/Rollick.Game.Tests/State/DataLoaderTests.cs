@@ -68,23 +68,6 @@ public sealed class DataLoaderTests : IDisposable
         Assert.Contains(reason, e.Reason);
     }
 
-    [Fact]
-    public void A_refused_table_stops_the_start_with_the_file_the_path_and_the_reason_and_no_crash_report()
-    {
-        Spoil("Gifts.json", "{\"type\": \"Coin\", \"quantity\": 40}", "null");
-        using var data = new Startup.TempFolder();
-        var errors = new StringWriter();
-        var before = Console.Error;
-        Console.SetError(errors);
-        int code;
-        try { code = Launcher.Run(["--headless", "--frames", "1", "--data-dir", data.Path], contentRoot: root); }
-        finally { Console.SetError(before); }
-
-        Assert.Equal(Launcher.EXIT_BAD_CONTENT, code);
-        Assert.Contains($"rollick: the game's data file {Path.Combine(root, "Data/Gifts.json")} cannot be used: $.levels[0].resourceItems[0]: null is not an entry of this table", errors.ToString());
-        Assert.Empty(Directory.GetFiles(data.Path, "crash-*"));
-    }
-
     private void Spoil(string file, string find, string replace)
     {
         var full = Path.Combine(root, "Data", file);

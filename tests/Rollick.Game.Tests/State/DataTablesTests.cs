@@ -116,9 +116,11 @@ public sealed class DataTablesTests
     public void Tables_read_past_the_last_level_do_not_crash()
     {
         using var game = new GameFixture();
-        // After level 134 the level to play next is 135; the level-end popups still ask for its row.
-        Assert.Equal(GiftData.Instance!.levels[^1].resourceItems, GiftData.Instance.levels[Math.Min(134, Constants.MAX_LEVEL) - 1].resourceItems);
-        Assert.NotNull(GiftData.Instance.GetGiftBoxReward(Constants.MAX_LEVEL + 1, new Random(1)));
+        // After level 134 the level to play next is 135; the level-end popups still ask for its row,
+        // and get the last level's.
+        var gifts = GiftData.Instance!.levels;
+        Assert.Same(gifts[^1], LevelTable.Row(gifts, Constants.MAX_LEVEL + 1));
+        Assert.Same(gifts[^1].resourceItems[new Random(1).Next(0, GiftData.GIFT_BOX_PRIZES)], GiftData.Instance.GetGiftBoxReward(Constants.MAX_LEVEL + 1, new Random(1)));
         Assert.True(HealthDamageBoosterData.Instance!.GetBoosterDamagePrice(Constants.MAX_LEVEL + 1) > 0);
         Assert.True(ReviveData.Instance!.GetPrice(Constants.MAX_LEVEL + 1, 0) > 0);
     }

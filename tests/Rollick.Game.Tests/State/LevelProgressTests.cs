@@ -23,8 +23,8 @@ public sealed class LevelProgressTests
     {
         { () => GameData.SetReviveCountLevel(12, 2), "revive_count_level12", 2 },
         { () => GameData.SetKeyLevelCollected(12, 3, 1), "level_key_collected_12_3", 1 },
-        { () => GameData.SetEatHeartLevel(3, 12, 1), "Life312", 1 },
-        { () => GameData.SetEatHeartLevel(31, 2, 1), "Life312", 1 },
+        { () => GameData.SetEatHeartLevel(3, 12, 1), "Life3_12", 1 },
+        { () => GameData.SetEatHeartLevel(31, 2, 1), "Life31_2", 1 },
         { () => GameData.SetLevelRecieveGiftBox(7, true), "level_gift_box_7", 1 },
         { () => GameData.SetLevelStars(5, 3), "level_star_5", 3 },
         { () => GameData.LevelUnlock = 135, "level_unlock", 135 },
@@ -41,6 +41,20 @@ public sealed class LevelProgressTests
         using var game = new GameFixture();
         write();
         Assert.Equal(value, game.Runtime.Store.GetInt(key, int.MinValue));
+    }
+
+    // The first form of the pickup key ("Life" + id + level) let id 3 of level 12 and id 31 of
+    // level 2 share "Life312"; records already stored in it are still read.
+    [Fact]
+    public void Pickup_records_do_not_collide_and_the_old_form_is_still_read()
+    {
+        using var game = new GameFixture();
+        GameData.SetEatHeartLevel(3, 12, 1);
+        Assert.Equal(1, GameData.GetEatHeartLevel(3, 12));
+        Assert.Equal(0, GameData.GetEatHeartLevel(31, 2));
+        game.Runtime.Store.SetInt("Life57", 1);
+        Assert.Equal(1, GameData.GetEatHeartLevel(5, 7));
+        Assert.Equal(0, GameData.GetEatHeartLevel(5, 8));
     }
 
     [Fact]

@@ -59,7 +59,7 @@ public sealed class ProfileAndStoreTests
                 Assert.Equal(("int", "1"), rows["res_Character_CharacterMummy"]);
                 Assert.Equal(("int", "12"), rows["level_unlock"]);
                 Assert.Equal(("int", "1"), rows["revive_count_level12"]);
-                Assert.Equal(("int", "1"), rows["Life312"]);
+                Assert.Equal(("int", "1"), rows["Life3_12"]);
                 Assert.Equal(("int", "1"), rows["unlimited_life"]);
                 Assert.Equal(("string", "-8584975396854775808"), rows["last_daily_reward_claim"]);
                 Assert.Equal(("string", "Ada"), rows["qv_player_name"]);

@@ -39,7 +39,10 @@ public sealed class ResourceLedgerTests
         GameData.RemoveResourceListener(ResourceType.Coin, listener);
         GameData.AddResource(ResourceType.Coin, 5);
         Assert.Single(heard);
+        // Removing it from a type it never joined changes nothing: the coin registration left still hears.
         GameData.RemoveResourceListener(ResourceType.Key, listener);
+        GameData.AddResource(ResourceType.Coin, 1);
+        Assert.Equal(2, heard.Count);
     }
 
     [Fact]

@@ -128,4 +128,38 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(new[] { "2", UIClaimResourceItem.DOUBLE_COIN_TEXT }, panel.resourceItemObjects.Select(v => v.txtQuantity!.Value));
         Assert.Equal(2, panel.horizontalClaimItems!.Children.Count(c => !c.GameObject.IsDestroyed));
     }
+
+    [Fact]
+    public void Flying_coins_land_on_their_point_one_after_another_hide_and_start_again_from_their_own_places()
+    {
+        var o = Make("Screen");
+        o.AddComponent<UiRect>().Stretch();
+        var flight = Game.Popups.PopupKit.Group(o.Transform, "CoinFlight", new Microsoft.Xna.Framework.Vector2(-600, -300), new Microsoft.Xna.Framework.Vector2(56));
+        var fx = flight.GameObject.AddComponent<FxCoins>();
+        for (var i = 0; i < 3; i++)
+        {
+            var coin = Game.Popups.PopupKit.Icon(flight, $"Coin{i}", "icon/coin", new Microsoft.Xna.Framework.Vector2(i * 20, 0), 40);
+            coin.GameObject.SetActive(false);
+            fx.coins.Add(coin.Transform);
+        }
+        o.SetActive(true);
+        game.Step();
+        var target = new Microsoft.Xna.Framework.Vector2(1200, 700);
+        UiRect Rect(int i) => fx.coins[i].GameObject.GetComponent<UiRect>()!;
+        var starts = Enumerable.Range(0, 3).Select(i => Rect(i).ScreenPivot).ToArray();
+
+        for (var play = 0; play < 2; play++)
+        {
+            fx.PlayAnimCoin(target);
+            game.Step();
+            Assert.All(fx.coins, c => Assert.True(c.GameObject.ActiveSelf));
+            // The last coin has not left yet when the first is on its way.
+            Assert.Equal(starts[2].X, Rect(2).ScreenPivot.X, 1);
+            Assert.True(Rect(0).ScreenPivot.X > starts[0].X);
+            game.StepSeconds(FxCoins.FLIGHT_SECONDS + 2 * FxCoins.STAGGER_SECONDS - 0.05f);
+            Assert.All(Enumerable.Range(0, 3), i => Assert.True(Microsoft.Xna.Framework.Vector2.Distance(target, Rect(i).ScreenPivot) < 1f, $"coin {i} at {Rect(i).ScreenPivot}"));
+            game.StepSeconds(0.2f);
+            Assert.All(fx.coins, c => Assert.False(c.GameObject.ActiveSelf));
+        }
+    }
 }

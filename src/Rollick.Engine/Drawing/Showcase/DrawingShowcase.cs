@@ -13,6 +13,11 @@ public static class DrawingShowcase
 
     public static void Build(Scene scene)
     {
+        // The showcase's own layers, in the order a game would add them.
+        SortingLayers.AddBehind("Background", SortingLayers.DEFAULT);
+        SortingLayers.Add("Player", SortingLayers.DEFAULT);
+        SortingLayers.Add("Foreground", "Player");
+        SortingLayers.Add("Overlay");
         ShowcasePictures.Register(scene.Runtime.Pictures);
         var ink = new Color(40, 30, 60);
 

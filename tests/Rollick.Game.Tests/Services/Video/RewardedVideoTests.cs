@@ -32,6 +32,29 @@ public sealed class RewardedVideoTests
         Assert.False(ads.IsRewardedVideoAvailable);
     }
 
+    // The popups that stop the game (failure, revive, pause) must not change how often a video is
+    // asked for: over 200 s the failures come at 1.5, 5, 10.5, 20, 37.5, 71 and 136.5 s either way.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]
+    public void The_back_off_holds_whatever_the_time_scale(float timeScale)
+    {
+        using var flow = new FlowFixture(level: 2, video: "none");
+        var ads = AdsController.Instance;
+        var failures = new List<double>();
+        var seen = ads.rewardedRetryAttempt;
+        var start = flow.Runtime.Time.RealTime;
+        for (var frame = 0; frame < 200 * 60; frame++)
+        {
+            flow.Runtime.Time.TimeScale = timeScale;
+            flow.Step();
+            if (ads.rewardedRetryAttempt == seen) continue;
+            seen = ads.rewardedRetryAttempt;
+            failures.Add(Math.Round(flow.Runtime.Time.RealTime - start, 1));
+        }
+        Assert.Equal([1.5, 5, 10.5, 20, 37.5, 71, 136.5], failures.Select(t => Math.Round(t * 2) / 2));
+    }
+
     [Fact]
     public void A_video_closed_early_grants_nothing_and_the_game_runs_again()
     {
@@ -110,6 +133,25 @@ public sealed class RewardedVideoTests
         AdsController.LaunchMode = VideoMode.Ready;
         flow.StepSeconds(4 + AdsController.LOAD_SECONDS);
         Assert.False(revive.adLoadingSpinner.IsWaiting);
+    }
+
+    [Fact]
+    public void A_video_button_becomes_usable_and_stops_waiting_when_a_video_loads()
+    {
+        using var flow = new FlowFixture(level: 2, video: "none");
+        var button = flow.Runtime.CreateObject("VideoButton");
+        var click = button.AddComponent<Engine.UI.Button>();
+        var waiting = flow.Runtime.CreateObject("Waiting");
+        var update = button.AddComponent<RVButtonUpdateController>();
+        (update.btnWatchVideo, update.loadingSpinner) = (click, waiting);
+        click.Interactable = false;
+        flow.StepSeconds(4 + AdsController.LOAD_SECONDS);
+        Assert.False(click.Interactable);
+
+        AdsController.LaunchMode = VideoMode.Ready;
+        flow.StepSeconds(4 + AdsController.LOAD_SECONDS);
+        Assert.True(click.Interactable);
+        Assert.False(waiting.ActiveSelf);
     }
 
     private static int NoVideoReports() => AnalyticsLog.Records.Count(r =>

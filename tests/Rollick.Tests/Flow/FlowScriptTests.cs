@@ -1,6 +1,6 @@
 using System.Text.Json.Nodes;
 
-namespace Rollick.Game.Tests.Flow;
+namespace Rollick.Tests.Flow;
 
 /// <summary>
 /// The reward and shop flows of tests/flows, replayed headless exactly as `tests/flows/play`
@@ -11,23 +11,24 @@ namespace Rollick.Game.Tests.Flow;
 /// </summary>
 public sealed class FlowScriptTests
 {
-    public static TheoryData<string> Flows => new() { "gift", "chest", "daily", "spin", "shop", "new-character" };
+    // Every flow folder there is, so a new flow is replayed without being listed here.
+    private static string[] FlowNames() =>
+        Directory.GetDirectories(RepositoryFolder.Path("tests", "flows")).Select(d => Path.GetFileName(d)).Order(StringComparer.Ordinal).ToArray();
+
+    public static TheoryData<string> Flows => new(FlowNames());
+
+    [Fact]
+    public void The_shipped_flows_are_all_there() =>
+        Assert.Superset(new HashSet<string>(["gift", "chest", "daily", "spin", "shop", "new-character"]), FlowNames().ToHashSet());
 
     [Theory]
     [MemberData(nameof(Flows))]
     public void The_flow_plays_through(string flow)
     {
-        var folder = Directory.CreateTempSubdirectory("rollick-flow-").FullName;
-        try
-        {
-            foreach (var step in Directory.GetFiles(Path.Combine(FlowsFolder(), flow), "*.input").Order(StringComparer.Ordinal))
-                PlayStep(step, folder);
-        }
-        finally
-        {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-        }
+        var steps = Directory.GetFiles(RepositoryFolder.Path("tests", "flows", flow), "*.input").Order(StringComparer.Ordinal).ToArray();
+        Assert.True(steps.Length > 0, $"tests/flows/{flow} has no .input steps");
+        using var folder = new TempFolder();
+        foreach (var step in steps) PlayStep(step, folder.Path);
     }
 
     private static void PlayStep(string step, string folder)
@@ -35,7 +36,7 @@ public sealed class FlowScriptTests
         var lines = File.ReadAllLines(step);
         var script = Path.Combine(folder, Path.GetFileName(step));
         var route = Header(lines, "route");
-        var text = route is null ? "" : File.ReadAllText(Path.Combine(FlowsFolder(), "..", "routes", route + ".input")) + "\n";
+        var text = route is null ? "" : File.ReadAllText(RepositoryFolder.Path("tests", "routes", route + ".input")) + "\n";
         File.WriteAllText(script, text + string.Join('\n', lines));
         var report = Path.Combine(folder, "report.json");
         var args = (Header(lines, "args") ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
@@ -51,14 +52,4 @@ public sealed class FlowScriptTests
 
     private static string? Header(string[] lines, string field) =>
         lines.Where(l => l.StartsWith($"# {field}:", StringComparison.Ordinal)).Select(l => l[(field.Length + 3)..].Trim()).FirstOrDefault();
-
-    private static string FlowsFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "flows");
-            if (Directory.Exists(path)) return path;
-        }
-        throw new DirectoryNotFoundException($"tests/flows not found above {AppContext.BaseDirectory}");
-    }
 }

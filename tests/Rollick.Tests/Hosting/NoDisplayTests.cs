@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 /// <summary>
 /// A windowed start of the real executable, as a child process whose environment has no display
@@ -11,9 +11,12 @@ public sealed class NoDisplayTests : IDisposable
 {
     private static readonly string[] displayVariables = ["DISPLAY", "WAYLAND_DISPLAY", "SDL_VIDEODRIVER", "LIBGL_ALWAYS_INDIRECT", "LIBGL_DRIVERS_PATH"];
 
-    private readonly string folder = Directory.CreateTempSubdirectory("rollick-nodisplay-").FullName;
+    private readonly TempFolder temp = new();
+    private readonly string folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public NoDisplayTests() => folder = temp.Path;
+
+    public void Dispose() => temp.Dispose();
 
     [Theory]
     [InlineData("", 3, "no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)")]

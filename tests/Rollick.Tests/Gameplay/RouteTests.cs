@@ -1,7 +1,7 @@
 using System.Text.Json.Nodes;
 using Rollick.Game.State;
 
-namespace Rollick.Game.Tests.Gameplay;
+namespace Rollick.Tests.Gameplay;
 
 /// <summary>
 /// Each shipped level finished by its scripted route, played exactly as `--headless --level N
@@ -40,24 +40,5 @@ public sealed class RouteTests
         Assert.Contains("Level11.json", errors);
     }
 
-    internal static string RoutePath(int level)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var path = Path.Combine(dir.FullName, "tests", "routes", $"Level{level}.input");
-            if (File.Exists(path)) return path;
-        }
-        throw new FileNotFoundException($"tests/routes/Level{level}.input not found above {AppContext.BaseDirectory}");
-    }
-
-    private sealed class TempFolder : IDisposable
-    {
-        public string Path { get; } = Directory.CreateTempSubdirectory("rollick-route-").FullName;
-
-        public void Dispose()
-        {
-            try { Directory.Delete(Path, recursive: true); }
-            catch (IOException) { }
-        }
-    }
+    internal static string RoutePath(int level) => RepositoryFolder.Path("tests", "routes", $"Level{level}.input");
 }

@@ -1,4 +1,4 @@
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 /// <summary>A table of cases that needs a real X display (CI runs the tests under xvfb-run); skipped without one.</summary>
 public sealed class XDisplayTheoryAttribute : TheoryAttribute

@@ -1,6 +1,7 @@
 using Rollick.Engine.Input;
+using Rollick.Game.Foundation;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 public sealed class CommandLineTests
 {
@@ -48,7 +49,7 @@ public sealed class CommandLineTests
             2   release right
 
             3 expect hero.dead false
-            """);
+            """, actions: GameInput.ACTIONS);
         Assert.Equal(
             [(2, ScriptCommand.Press, "right"), (3, ScriptCommand.Key, "Escape"), (4, ScriptCommand.Click, "NextLevelClick"), (5, ScriptCommand.Release, "right"), (7, ScriptCommand.Expect, "hero.dead")],
             events.Select(e => (e.Line, e.Command, e.Argument)));
@@ -56,7 +57,7 @@ public sealed class CommandLineTests
     }
 
     [Theory]
-    [InlineData("1 press up", 1, "'up' is not an action")]
+    [InlineData("1 press up", 1, "'up' is not an action; use left, right or jump")]
     [InlineData("x press left", 1, "'x' is not a time")]
     [InlineData("1 jump", 1, "incomplete")]
     [InlineData("1 dance left", 1, "unknown command 'dance'")]
@@ -65,7 +66,7 @@ public sealed class CommandLineTests
     [InlineData("# ok\n1 expect lives", 2, "expect needs a field and a value")]
     public void ABadScriptLineIsRefusedWithItsNumber(string text, int line, string message)
     {
-        var e = Assert.Throws<ScriptException>(() => InputScript.Parse(text, "route.input"));
+        var e = Assert.Throws<ScriptException>(() => InputScript.Parse(text, "route.input", GameInput.ACTIONS));
         Assert.Equal(line, e.Line);
         Assert.StartsWith($"route.input:{line}: ", e.Message);
         Assert.Contains(message, e.Message);

@@ -7,14 +7,14 @@ using Rollick.Game;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
 
-namespace Rollick.Bench;
+namespace Rollick.LevelTool;
 
 /// <summary>
-/// Writes a scripted route for a level (`route-find N [out.input]`): a greedy search over half-second
+/// Writes a scripted route for a level (`rollick-level route N [out.input]`): a greedy search over half-second
 /// steps (roll right, stand, back off, each with or without jump held), each candidate played from
 /// the start through the real script player and judged by how far right the hero gets alive after a
 /// short look-ahead of hopping right. Headless play is deterministic, so the route it prints finishes
-/// the level every time it is played. `route-find enemies` plays the creatures' development scene.
+/// the level every time it is played. `rollick-level route enemies` plays the creatures' development scene.
 /// </summary>
 public static class RouteFinder
 {
@@ -29,13 +29,13 @@ public static class RouteFinder
 
     private static readonly (int Dir, bool Jump)[] options = [(1, true), (1, false), (0, false), (0, true), (-1, true), (-1, false)];
 
-    public static void Run()
+    /// <param name="target">A level number, or the name of a development scene whose level is won at its exit ("enemies").</param>
+    public static int Run(string target, string? output)
     {
-        var args = Environment.GetCommandLineArgs();
-        var at = Array.IndexOf(args, "route-find");
-        // A scene name instead of a level number plays that development scene (its level is won at its exit).
-        var tour = int.TryParse(args[at + 1], out var level) ? null : args[at + 1];
-        var output = args.Length > at + 2 ? args[at + 2] : null;
+        // Every trial is a whole start of the game; its start-up lines would bury the progress lines.
+        Rollick.Engine.Diagnostics.Log.MinimumConsoleLevel = Rollick.Engine.Diagnostics.LogLevel.Warning;
+        var tour = int.TryParse(target, out var level) ? null : target;
+        if (tour is null && level <= 0) throw new ToolException($"route: '{target}' is not a level number or a scene name");
         var plan = new List<(int Dir, bool Jump)>();
         var best = 0f;
         while (plan.Count * STEP < MAX_SECONDS)
@@ -64,6 +64,7 @@ public static class RouteFinder
         var script = Script(level, tour, plan);
         if (output is null) Console.WriteLine(script);
         else File.WriteAllText(output, script);
+        return 0;
     }
 
     private readonly record struct Outcome(bool Won, float Score);
@@ -79,10 +80,10 @@ public static class RouteFinder
         else
         {
             RollickGame.Install(runtime, new GameLaunch());
-            runtime.Scenes.RegisterNamed(Game.Enemies.EnemyTour.SCENE, Game.Enemies.EnemyTour.Build);
+            runtime.Scenes.RegisterNamed(Rollick.Game.Enemies.EnemyTour.SCENE, Rollick.Game.Enemies.EnemyTour.Build);
             runtime.Scenes.Load(tour);
         }
-        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, tour, plan, withExpect: false)), "route");
+        var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, tour, plan, withExpect: false), "route", Rollick.Game.Foundation.GameInput.ACTIONS), "route");
         var host = new HeadlessHost(runtime, new RunLimits());
         var frames = (int)(plan.Count * STEP / HeadlessHost.FRAME_SECONDS) + 2;
         var furthest = float.NegativeInfinity;
@@ -106,7 +107,7 @@ public static class RouteFinder
     private static string Script(int level, string? tour, List<(int Dir, bool Jump)> plan, bool withExpect = true)
     {
         var text = new StringBuilder();
-        if (withExpect) text.AppendLine($"# {(tour is null ? $"Level {level}" : $"Scene {tour}")}: a route found by `route-find`, half-second steps of rolling and jumping.");
+        if (withExpect) text.AppendLine($"# {(tour is null ? $"Level {level}" : $"Scene {tour}")}: a route found by `rollick-level route`, half-second steps of rolling and jumping.");
         int dir = 0;
         var jump = false;
         for (var i = 0; i < plan.Count; i++)

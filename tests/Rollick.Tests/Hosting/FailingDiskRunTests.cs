@@ -1,15 +1,17 @@
 using System.Text.Json.Nodes;
 using Rollick.Engine.Storage;
 
-namespace Rollick.Engine.Tests.Hosting;
+namespace Rollick.Tests.Hosting;
 
 /// <summary>Whole runs with a file of the data folder on a disk that refuses it: the game plays on, says what it must, and the exit code tells.</summary>
-[Collection(WindowCollection.NAME)]
 public sealed class FailingDiskRunTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("rollick-full-").FullName;
+    private readonly TempFolder temp = new();
+    private readonly string folder;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public FailingDiskRunTests() => folder = temp.Path;
+
+    public void Dispose() => temp.Dispose();
 
     [Theory]
     [InlineData("rollick.log", Launcher.EXIT_OK, null)]        // a log that cannot be written never ends the game

@@ -1,4 +1,4 @@
-namespace Rollick.Game.Tests.Startup;
+namespace Rollick.Tests.Startup;
 
 /// <summary>The development options that flow scripts lean on: the device clock and the videos switched on later.</summary>
 public sealed class DevelopmentOptionsTests

@@ -1,7 +1,0 @@
-namespace Rollick.Engine.Physics;
-
-public enum CapsuleDirection
-{
-    Vertical,
-    Horizontal,
-}
