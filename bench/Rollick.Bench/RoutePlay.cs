@@ -42,7 +42,7 @@ public sealed class RoutePlay : IDisposable
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
-        var player = route is null ? null : new ScriptPlayer(runtime, InputScript.Load(route), route);
+        var player = route is null ? null : new ScriptPlayer(runtime, InputScript.Load(route, Rollick.Game.Foundation.GameInput.ACTIONS), route);
         return new RoutePlay(runtime, player, frameLimit);
     }
 
