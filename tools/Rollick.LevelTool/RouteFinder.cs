@@ -81,6 +81,7 @@ public static class RouteFinder
         {
             RollickGame.Install(runtime, new GameLaunch());
             runtime.Scenes.RegisterNamed(Rollick.Game.Enemies.EnemyTour.SCENE, Rollick.Game.Enemies.EnemyTour.Build);
+            runtime.Scenes.RegisterNamed(Rollick.Game.Mechanisms.MechanismTour.SCENE, Rollick.Game.Mechanisms.MechanismTour.Build);
             runtime.Scenes.Load(tour);
         }
         var player = new ScriptPlayer(runtime, InputScript.Parse(Script(level, tour, plan, withExpect: false), "route", Rollick.Game.Foundation.GameInput.ACTIONS), "route");
