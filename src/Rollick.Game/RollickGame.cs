@@ -22,6 +22,7 @@ public static class RollickGame
     {
         GameLayers.Register();
         GameInput.Register(runtime.Input.Bindings);
+        runtime.Input.ScriptSubject = Gameplay.HeroScriptSubject.Instance;
         GameData.Bind(runtime);
         DataAssets.Register(runtime);
         GameContent.Install(runtime);

@@ -1,5 +1,3 @@
-using Rollick.Engine.Timing;
-
 namespace Rollick.Engine.Input;
 
 /// <summary>`+2 real`: that many real seconds after the line before ran, whatever the time scale (it runs while a popup has stopped the game).</summary>
@@ -7,7 +5,7 @@ public sealed record AfterRealSeconds(float Seconds) : ScriptTrigger
 {
     public const string WORD = "real";
 
-    public override bool IsDue(FrameTime time, ScriptMoment previous) => time.RealTime + 1e-6 >= previous.RealTime + Seconds;
+    public override bool IsDue(in ScriptNow now, ScriptMoment previous) => now.Time.RealTime + 1e-6 >= previous.RealTime + Seconds;
 
     public override string ToString() => $"+{Format(Seconds)} {WORD}";
 

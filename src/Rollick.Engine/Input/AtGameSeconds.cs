@@ -1,11 +1,9 @@
-using Rollick.Engine.Timing;
-
 namespace Rollick.Engine.Input;
 
 /// <summary>`2.5`: at that many seconds of game time since the start (stands still while the game is stopped).</summary>
 public sealed record AtGameSeconds(float Seconds) : ScriptTrigger
 {
-    public override bool IsDue(FrameTime time, ScriptMoment previous) => time.GameTime + 1e-6 >= Seconds;
+    public override bool IsDue(in ScriptNow now, ScriptMoment previous) => now.Time.GameTime + 1e-6 >= Seconds;
 
     public override string ToString() => Format(Seconds);
 

@@ -5,7 +5,9 @@ namespace Rollick.Engine.Input;
 /// <summary>
 /// Scripted input, one line per event, '#' starts a comment: '&lt;when&gt; &lt;command&gt; &lt;argument&gt;'.
 ///   when:    &lt;seconds&gt;           game time since the start
+///            +&lt;seconds&gt;          game seconds after the line before ran
 ///            +&lt;seconds&gt; real     real seconds after the line before ran (also while the game is stopped)
+///            @x&gt;=N, @x&lt;=N, @y&gt;=N, @y&lt;=N   once the script's subject (the hero) is there
 ///   command: press|release &lt;action&gt; (the game's actions: left, right, jump), key &lt;KeyName&gt; (press and release),
 ///            click &lt;button name or path&gt;, expect &lt;report field&gt; &lt;value&gt;
 /// Lines run in file order, each waiting for the one before it (<see cref="ScriptTrigger"/>).

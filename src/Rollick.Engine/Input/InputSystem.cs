@@ -30,6 +30,9 @@ public sealed partial class InputSystem
     /// <summary>Set by the frame's first step; scripted events are applied just before devices are read.</summary>
     public event Action<float>? BeforeSample;
 
+    /// <summary>What a script's positional triggers follow; the game sets its hero here.</summary>
+    public IScriptSubject? ScriptSubject { get; set; }
+
     /// <summary>Finds an active, interactable button by object name or path and returns its click, or null while there is none.</summary>
     public Func<string, Action?>? ClickResolver { get; set; }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Rollick.Engine.Timing;
 
 namespace Rollick.Engine.Input;
 
@@ -14,12 +13,13 @@ public abstract record ScriptTrigger
     /// <summary>Reads a trigger from the words of a line starting at <paramref name="at"/>; moves past the words it takes. Null when the words are not its kind.</summary>
     internal delegate ScriptTrigger? Reader(IReadOnlyList<string> words, ref int at);
 
-    private static readonly Reader[] READERS = [AfterRealSeconds.Read, AtGameSeconds.Read];
+    private static readonly Reader[] READERS = [AfterRealSeconds.Read, AfterGameSeconds.Read, AtPlace.Read, AtGameSeconds.Read];
 
-    public const string GRAMMAR = "'<seconds>' (game time since the start) or '+<seconds> real' (real seconds after the line before)";
+    public const string GRAMMAR = "'<seconds>' (game time since the start), '+<seconds>' (game seconds after the line before), " +
+        "'+<seconds> real' (real seconds after the line before) or '@x>=N', '@x<=N', '@y>=N', '@y<=N' (once the hero is there)";
 
     /// <summary>Whether the line is due now, the line before it having run at <paramref name="previous"/>.</summary>
-    public abstract bool IsDue(FrameTime time, ScriptMoment previous);
+    public abstract bool IsDue(in ScriptNow now, ScriptMoment previous);
 
     /// <summary>The trigger as it is written in a script.</summary>
     public abstract override string ToString();

@@ -12,6 +12,7 @@ namespace Rollick.Game.Tests.Gameplay;
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
+    /// <param name="contentRoot">Another content folder (a fixture level's, see <see cref="FixtureContent"/>); the game's own when null.</param>
     public PlayFixture(int level, int lives = 3, Action? before = null, string? video = null, string? contentRoot = null)
     {
         Game = new GameFixture(contentRoot: contentRoot);

@@ -28,11 +28,22 @@ public sealed class LevelLoaderTests
     [InlineData("\"scoreComplete\": 100,", "\"scoreComplete\": 100, \"door\": \"exit\",", "$.door", "no object is named 'exit'")]
     [InlineData("{ \"template\": \"CheckPoint\",", "{ \"template\": \"CheckPoint\", \"name\": \"pickups\",", "$.objects[2].name", "the name 'pickups' is already used at $.objects[1]")]
     [InlineData("\"version\": 1,", "\"version\": 2,", "$.version", "must be 1, found 2")]
+    [InlineData("\"scoreComplete\": 100,", "\"scoreComplete\": 100, \"route\": [\"pickups\", \"key\"],", "$.route[1]", "no object is named 'key'")]
+    [InlineData("\"scoreComplete\": 100,", "\"scoreComplete\": 100, \"route\": [[3, 2], 4],", "$.route[1]", "expected a place [x, y] or an object's name, found the number 4")]
+    [InlineData("\"scoreComplete\": 100,", "\"scoreComplete\": 100, \"route\": \"pickups\",", "$.route", "expected a list of places [x, y] and object names")]
     [InlineData("\"objects\": [", "\"objects\": [,", "$", "not valid JSON (line 13")]
     public void A_fault_names_the_file_the_path_and_the_reason(string find, string replace, string path, string reason)
     {
         var e = Assert.Throws<LevelFormatException>(() => LevelFixture.Parse(LevelFixture.With(find, replace)));
         Assert.Contains($"{LevelFixture.FILE}:{path}: {reason}", e.Message);
+    }
+
+    [Fact]
+    public void Route_hints_are_places_and_object_names_in_order()
+    {
+        var level = LevelFixture.Parse(LevelFixture.With("\"scoreComplete\": 100,", "\"scoreComplete\": 100, \"route\": [[3, 2.5], \"pickups\"],"));
+        Assert.Equal([new RouteHint(new Microsoft.Xna.Framework.Vector2(3, 2.5f), null), new RouteHint(null, "pickups")], level.Route);
+        Assert.Empty(LevelFixture.Parse(LevelFixture.With("\"theme\": 1", "\"theme\": 1")).Route);
     }
 
     [Fact]

@@ -5,11 +5,12 @@ namespace Rollick.Tests.Gameplay;
 
 /// <summary>
 /// Each shipped level finished by its scripted route, played exactly as `--headless --level N
-/// --input tests/routes/LevelN.input` plays it; and a level with no file stops cleanly.
+/// --input tests/routes/LevelN.input` plays it, the reward paid; and a level with no file stops
+/// cleanly. (LevelProofTests proves every level file's route and its fragility.)
 /// </summary>
 public sealed class RouteTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
+    public static TheoryData<int> Levels => new(LevelFiles.ShippedNumbers());
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -32,12 +33,13 @@ public sealed class RouteTests
     {
         using var folder = new TempFolder();
         var report = Path.Combine(folder.Path, "report.json");
-        var code = Launcher.Run(["--headless", "--level", "11", "--data-dir", folder.Path, "--report", report]);
+        var missing = LevelFiles.ShippedNumbers().Max() + 1;
+        var code = Launcher.Run(["--headless", "--level", missing.ToString(), "--data-dir", folder.Path, "--report", report]);
 
         Assert.Equal(Launcher.EXIT_RUN_FAILED, code);
         var errors = JsonNode.Parse(File.ReadAllText(report))!["errors"]!.ToJsonString();
-        Assert.Contains("Level/Level11", errors);
-        Assert.Contains("Level11.json", errors);
+        Assert.Contains($"Level/Level{missing}", errors);
+        Assert.Contains($"Level{missing}.json", errors);
     }
 
     internal static string RoutePath(int level) => RepositoryFolder.Path("tests", "routes", $"Level{level}.input");

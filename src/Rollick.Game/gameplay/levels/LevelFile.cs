@@ -56,6 +56,9 @@ public sealed record LevelFile
     /// <summary>Name of the node that holds the items a beaten boss reveals, or null.</summary>
     public string? Items { get; init; }
 
+    /// <summary>Places and objects a route must pass in order before the finish (the route finder's hints); empty for most levels.</summary>
+    public IReadOnlyList<RouteHint> Route { get; init; } = [];
+
     public required IReadOnlyList<TerrainPiece> Terrain { get; init; }
 
     public required IReadOnlyList<LevelNode> Objects { get; init; }

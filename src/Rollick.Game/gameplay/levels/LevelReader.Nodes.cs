@@ -170,6 +170,7 @@ internal sealed partial class LevelReader
         Resolve(level.Door, "$.door");
         Resolve(level.Enemies, "$.enemies");
         Resolve(level.Items, "$.items");
+        for (var i = 0; i < level.Route.Count; i++) Resolve(level.Route[i].Node, $"$.route[{i}]");
         if (level.LevelBoss && level.Door is null) Fail("$", "a boss level needs a 'door'");
         foreach (var node in level.AllNodes())
         {

@@ -12,7 +12,7 @@ internal sealed partial class LevelReader
     private static readonly string[] rootFields =
     [
         "version", "theme", "notes", "posStartPlayer", "posMin", "posMax", "levelBoss", "rescueCharacter", "scoreComplete",
-        "hardLevel", "pool", "breakIce", "door", "enemies", "items", "terrain", "objects",
+        "hardLevel", "pool", "breakIce", "door", "enemies", "items", "route", "terrain", "objects",
     ];
 
     private readonly string file;
@@ -60,6 +60,7 @@ internal sealed partial class LevelReader
             var door = OptionalString(scope, "door");
             var enemies = OptionalString(scope, "enemies");
             var items = OptionalString(scope, "items");
+            var route = ReadRoute(scope);
             var terrain = ReadTerrain(scope);
             var objects = ReadObjects(scope);
             Close(scope, rootFields);
@@ -82,6 +83,7 @@ internal sealed partial class LevelReader
                 Door = door,
                 Enemies = enemies,
                 Items = items,
+                Route = route,
                 Terrain = terrain,
                 Objects = objects,
             };

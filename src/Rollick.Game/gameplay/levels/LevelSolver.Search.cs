@@ -18,6 +18,7 @@ public static partial class LevelSolver
         private readonly List<Vector2> footholds;
         private readonly bool[] settled;
         private readonly float[] times;
+        private readonly int[] previous;
         private readonly Dictionary<(int, int), List<Vector2>> passed = new();
         private readonly List<int>[] columns;
         private readonly float left;
@@ -31,6 +32,8 @@ public static partial class LevelSolver
             settled = new bool[footholds.Count];
             times = new float[footholds.Count];
             Array.Fill(times, float.MaxValue);
+            previous = new int[footholds.Count];
+            Array.Fill(previous, -1);
             left = footholds.Count == 0 ? 0 : footholds.Min(f => f.X);
             var width = footholds.Count == 0 ? 1 : (int)((footholds.Max(f => f.X) - left) / BUCKET) + 2;
             columns = new List<int>[width];
@@ -53,7 +56,7 @@ public static partial class LevelSolver
                 if (f.Y <= start.Y + 0.1f && MathF.Abs(f.X - start.X) <= 0.8f && Arc(start, f, 0, out var path, out var time))
                 {
                     Remember(path);
-                    Offer(i, time, queue);
+                    Offer(i, time, -1, queue);
                 }
             }
             while (queue.TryDequeue(out var current, out var at))
@@ -68,17 +71,18 @@ public static partial class LevelSolver
                     var to = footholds[i];
                     if (!Move(from, to, out var path, out var time)) continue;
                     Remember(path);
-                    Offer(i, at + time, queue);
+                    Offer(i, at + time, current, queue);
                 }
-                RideFrom(from, at, queue);
-                LaunchFrom(from, at, queue);
-                WarpFrom(from, at, queue);
+                RideFrom(current, at, queue);
+                LaunchFrom(current, at, queue);
+                WarpFrom(current, at, queue);
             }
         }
 
         /// <summary>Standing on a platform at one stop carries the hero to its next stops, where he steps off.</summary>
-        private void RideFrom(Vector2 from, float at, PriorityQueue<int, float> queue)
+        private void RideFrom(int fromIndex, float at, PriorityQueue<int, float> queue)
         {
+            var from = footholds[fromIndex];
             foreach (var ride in rides)
             {
                 if (!OnTop(from, ride.From, ride.HalfWidth)) continue;
@@ -88,7 +92,7 @@ public static partial class LevelSolver
                 for (var s = 0; s <= steps; s++) along.Add(from + shift * s / steps);
                 Remember(along);
                 for (var i = 0; i < footholds.Count; i++)
-                    if (!settled[i] && OnTop(footholds[i], ride.To, ride.HalfWidth)) Offer(i, at + ride.Seconds, queue);
+                    if (!settled[i] && OnTop(footholds[i], ride.To, ride.HalfWidth)) Offer(i, at + ride.Seconds, fromIndex, queue);
             }
         }
 
@@ -120,14 +124,27 @@ public static partial class LevelSolver
             return false;
         }
 
+        /// <summary>The footholds from the start to the reached one nearest <paramref name="goal"/>, in order; empty when none was reached.</summary>
+        public List<Vector2> PathTo(Vector2 goal)
+        {
+            var best = -1;
+            for (var i = 0; i < footholds.Count; i++)
+                if (settled[i] && (best < 0 || Vector2.DistanceSquared(footholds[i], goal) < Vector2.DistanceSquared(footholds[best], goal))) best = i;
+            var path = new List<Vector2>();
+            for (var i = best; i >= 0; i = previous[i]) path.Add(footholds[i]);
+            path.Reverse();
+            return path;
+        }
+
         public List<Vector2> ReachedFootholds() => footholds.Where((_, i) => settled[i]).ToList();
 
         public List<Vector2> UnreachedFootholds() => footholds.Where((_, i) => !settled[i]).ToList();
 
-        private void Offer(int i, float time, PriorityQueue<int, float> queue)
+        private void Offer(int i, float time, int from, PriorityQueue<int, float> queue)
         {
             if (time >= times[i]) return;
             times[i] = time;
+            previous[i] = from;
             queue.Enqueue(i, time);
         }
 

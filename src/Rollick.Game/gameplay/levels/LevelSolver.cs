@@ -22,6 +22,34 @@ public static partial class LevelSolver
     /// <summary>How near a foothold or a point of an arc must come to a pickup to take it.</summary>
     private const float TOUCH = 0.9f;
 
+    /// <summary>
+    /// The solver's quickest way by footholds from <paramref name="from"/> to the foothold it can
+    /// reach nearest <paramref name="goal"/>: the line a route finder measures progress along, so
+    /// that going left, up or back counts when the level asks for it. Empty when no foothold is in reach.
+    /// </summary>
+    public static IReadOnlyList<Vector2> Guide(LevelFile level, Vector2 from, Vector2 goal, LevelTemplateCatalog? catalog = null)
+    {
+        catalog ??= LevelTemplateCatalog.Standard;
+        var search = Prepare(level, catalog);
+        search.Run(from);
+        return search.PathTo(goal);
+    }
+
+    private static Search Prepare(LevelFile level, LevelTemplateCatalog catalog)
+    {
+        var hazards = new List<(Vector2, Vector2)>();
+        var bodies = new List<(Vector2, Vector2)>();
+        foreach (var node in level.AllNodes())
+        {
+            var template = catalog.Get(node.Template);
+            var half = template.SizeOf(node) / 2;
+            if (template.Tag is LevelVocabulary.TAG_DIE or LevelVocabulary.TAG_WATER) hazards.Add((node.WorldPosition - half, node.WorldPosition + half));
+            if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
+        }
+        var grid = new LevelGrid(level, hazards, bodies);
+        return new Search(grid, Footholds(level, catalog, grid, out var rides), rides);
+    }
+
     public static LevelSolution Solve(LevelFile level, LevelTemplateCatalog? catalog = null)
     {
         catalog ??= LevelTemplateCatalog.Standard;
