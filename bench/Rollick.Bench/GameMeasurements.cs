@@ -11,6 +11,7 @@ public static class GameMeasurements
         ["sound"] = ("synthesizes every sound group and tune, twice: the first start and the steady cost", ArtBuildMeasurement.RunSound),
         ["level-play"] = ("a frame of level play (budget 1 ms, 0 managed bytes) and a level load (budget 50 ms), levels 1 and 10", () => LevelPlayMeasurement.Run()),
         ["level-play-bullets"] = ("level-play with each level's world sweeping only bullets between steps", () => LevelPlayMeasurement.Run(Rollick.Engine.Physics.ContinuousCollision.BulletsOnly)),
+        ["mechanisms-play"] = ("the mechanisms scene played by its route: ms and managed bytes a frame, second by second", MechanismPlayMeasurement.Run),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
         ["store-frames"] = ("every level route with the store on disk against in memory: frame mean, p99, max as ratios; bytes of ours per pickup frame", StoreFrameMeasurement.Run),
         ["startup"] = ("cold start (use xvfb-run): process start to first frame of window runs, to the end of a one-frame headless run (budget 1 s)", StartupMeasurement.Run),

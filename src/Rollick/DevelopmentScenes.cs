@@ -14,5 +14,6 @@ internal static class DevelopmentScenes
         runtime.Scenes.RegisterNamed(Game.Sound.SoundTour.SCENE, Game.Sound.SoundTour.Build);
         runtime.Scenes.RegisterNamed(Game.Art.ArtTour.SCENE, Game.Art.ArtTour.Build);
         runtime.Scenes.RegisterNamed(Game.Enemies.EnemyTour.SCENE, Game.Enemies.EnemyTour.Build);
+        runtime.Scenes.RegisterNamed(Game.Mechanisms.MechanismTour.SCENE, Game.Mechanisms.MechanismTour.Build);
     }
 }

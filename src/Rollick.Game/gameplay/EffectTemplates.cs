@@ -40,7 +40,8 @@ public static class EffectTemplates
         var o = new GameObject("Broken");
         var shards = Burst(o, "fx/shard", 12, 0.3f, Color.White);
         shards.Gravity = new Vector2(0, -9.81f);
-        o.AddComponent<FxLifetime>().seconds = 2f;
+        // The solid fragments go 3 s after they are thrown; the used set stays out of the pool.
+        Mechanisms.BrokenIce.AddTo(o);
         return o;
     }
 

@@ -7,9 +7,8 @@ namespace Rollick.Game.Mechanisms;
 
 /// <summary>
 /// A belt: its surface carries a standing hero at <see cref="rollSpeed"/> (his controller's ground
-/// velocity, through the belt's <see cref="GroundSurface"/>), nudges other bodies on it by
-/// <see cref="sliderSpeed"/> each physics step, and rolls its stripes while the hero is within
-/// 15 units.
+/// velocity, through the belt's <see cref="GroundSurface"/>) and rolls its stripes while the hero is
+/// within 15 units; the <see cref="ConveyorSlider"/> on its top nudges other bodies along.
 /// </summary>
 public sealed class Conveyor : Component
 {
@@ -19,7 +18,6 @@ public sealed class Conveyor : Component
 
     public Direction direction = Direction.RIGHT;
     public float rollSpeed = 4f;
-    public float sliderSpeed = 0.2f;
     /// <summary>The stripes' parent, rolled along and wrapped every <see cref="xBound"/>.</summary>
     public Transform? stripes;
     public float xBound = 1f;
@@ -37,8 +35,8 @@ public sealed class Conveyor : Component
 
     protected override void FixedStep()
     {
-        if (stripes is null || PlayerMovement.instance is not { } hero) return;
-        if (MathF.Abs(Transform.Position.X - hero.Transform.Position.X) >= ACTIVE_DISTANCE) return;
+        if (stripes is null || PlayerMovement.instance is null) return;
+        if (!HeroReach.Near(this, ACTIVE_DISTANCE)) return;
         var step = rollSpeed * Time.FixedDeltaTime;
         rollDistance += step;
         var at = stripes.LocalPosition.X + Sign * step;
@@ -48,12 +46,5 @@ public sealed class Conveyor : Component
             rollDistance = 0;
         }
         stripes.LocalPosition = new Vector2(at, stripes.LocalPosition.Y);
-    }
-
-    // Bodies other than the hero lying on the belt (its trigger strip on top) are nudged along.
-    protected override void OnTriggerStay(Collider other)
-    {
-        if (other.AttachedRigidbody is { IsKinematic: false } body && body.GameObject != PlayerMovement.instance?.GameObject && !other.IsTrigger)
-            body.Velocity += new Vector2(Sign * sliderSpeed, 0);
     }
 }

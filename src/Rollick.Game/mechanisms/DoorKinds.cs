@@ -19,6 +19,7 @@ public static class DoorKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
+            BlocksUntilOpened = true,
             Fields =
             [
                 TemplateField.Vector("open", new Vector2(0, 3), "where it slides to, relative to the node") with { Drawn = FieldDrawing.Place },
@@ -30,7 +31,9 @@ public static class DoorKinds
             var size = node.Fields.Vector("size");
             o.AddComponent<BoxCollider>().Size = size;
             Shape(o, size, new Color(120, 130, 150), "Default").CornerRadius = 0.1f;
-            Shape(Child(o, "Band"), new Vector2(size.X, 0.25f), new Color(250, 200, 60), "Default").SortingOrder = 1;
+            var band = Shape(Child(o, "Band"), new Vector2(size.X, 0.25f), new Color(250, 200, 60), "Default");
+            band.SortingOrder = 1;
+            ThemeTint.Mark(o, ThemeTint.Part.Accent, band);
             var door = o.AddComponent<OpenDoor>();
             door.speed = node.Fields.Float("speed");
             door.posEnd = node.WorldPosition + node.Fields.Vector("open");
@@ -45,13 +48,11 @@ public static class DoorKinds
             ],
         }, (o, node) =>
         {
-            Area(o, new Vector2(1f, 0.5f), new Vector2(0, 0.25f));
-            Shape(Child(o, "Base", new Vector2(0, 0.06f)), new Vector2(1.3f, 0.12f), new Color(90, 95, 110), "Default");
-            var cap = Child(o, "Cap", new Vector2(0, 0.2f));
-            Shape(cap, new Vector2(0.9f, 0.22f), new Color(220, 50, 50), "Default").CornerRadius = 0.08f;
+            var cap = SwitchKinds.Button(o, new Color(220, 50, 50));
             var button = o.AddComponent<TapRemote>();
             button.oncePush = node.Fields.Bool("oncePush");
             button.doorNames = [.. node.Fields.Refs("openDoors")];
-            button.cap = cap.Transform;
+            button.cap = cap;
+            button.soundController = SwitchKinds.Hearing(o);
         });
 }

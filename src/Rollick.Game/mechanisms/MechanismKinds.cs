@@ -11,7 +11,12 @@ public static class MechanismKinds
 {
     public static void Register(LevelKinds kinds)
     {
+        LaserKinds.Register(kinds);
         RidingKinds.Register(kinds);
+        PlatformKinds.Register(kinds);
+        TrapKinds.Register(kinds);
+        ObjectKinds.Register(kinds);
         DoorKinds.Register(kinds);
+        SwitchKinds.Register(kinds);
     }
 }

@@ -7,7 +7,8 @@ namespace Rollick.Game.Mechanisms;
 
 /// <summary>
 /// A platform that shuttles between waypoints in ping-pong order (0, 1, ..., n-1, n-2, ..., 0, 1,
-/// ...) on a kinematic body, while the hero is within <see cref="distance"/> across. The hero
+/// ...) on a kinematic body, while the hero is within <see cref="distance"/> across (never less than
+/// the view's half-width and a margin, <see cref="HeroReach"/>). The hero
 /// rides it through his controller's ground velocity, crates by friction.
 /// </summary>
 public sealed class MoveObject : Component
@@ -44,7 +45,7 @@ public sealed class MoveObject : Component
         if (rb is null || vtMove.Length == 0) return;
         // Idle while the hero is far or dead. Standing still rather than drifting on: a platform
         // that kept its last velocity would leave its track for good.
-        if (hero is null || GameController.instance is { die: true } || MathF.Abs(Transform.Position.X - hero.Transform.Position.X) >= distance)
+        if (hero is null || GameController.instance is { die: true } || !HeroReach.Near(this, distance))
         {
             SetVelocity(Vector2.Zero);
             return;
@@ -55,15 +56,6 @@ public sealed class MoveObject : Component
             SetVelocity(Vector2.Normalize(to) * speed);
             return;
         }
-        if ((index == 0 || inscrea) && index < vtMove.Length - 1)
-        {
-            index++;
-            inscrea = true;
-        }
-        else if (index > 0 && (index == vtMove.Length - 1 || !inscrea))
-        {
-            inscrea = false;
-            index--;
-        }
+        PingPong.Advance(ref index, ref inscrea, vtMove.Length);
     }
 }

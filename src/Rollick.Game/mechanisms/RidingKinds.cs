@@ -109,9 +109,9 @@ public static class RidingKinds
             var conveyor = o.AddComponent<Conveyor>();
             conveyor.direction = node.Fields.String("direction") == "left" ? Conveyor.Direction.LEFT : Conveyor.Direction.RIGHT;
             conveyor.rollSpeed = node.Fields.Float("rollSpeed");
-            conveyor.sliderSpeed = node.Fields.Float("sliderSpeed");
             // A strip on top where crates are nudged along.
             Area(o, new Vector2(size.X, 0.3f), new Vector2(0, size.Y / 2 + 0.15f));
+            o.AddComponent<ConveyorSlider>().sliderSpeed = (conveyor.direction == Conveyor.Direction.RIGHT ? 1 : -1) * node.Fields.Float("sliderSpeed");
             // Chevrons pointing the way the top runs, rolled along and wrapped every metre.
             var stripes = Child(o, "Stripes");
             var sign = conveyor.direction == Conveyor.Direction.RIGHT ? 1 : -1;

@@ -20,7 +20,7 @@ public static partial class LevelSolver
         foreach (var node in level.AllNodes())
         {
             var template = catalog.Get(node.Template);
-            if (template.Role != TemplateRole.Mechanism || template.Layer != LevelVocabulary.LAYER_LAND) continue;
+            if (template.Role != TemplateRole.Mechanism || template.Layer != LevelVocabulary.LAYER_LAND || template.BlocksUntilOpened) continue;
             var stops = new List<Vector2> { node.WorldPosition };
             foreach (var field in template.Fields)
             {

@@ -10,7 +10,7 @@ public static partial class LevelSolver
     private const float APEX_MARGIN = 0.3f;
 
     /// <summary>The breadth-first walk over footholds, keeping every point the hero's centre passed through.</summary>
-    private sealed class Search
+    private sealed partial class Search
     {
         private const float BUCKET = 1f;
 
@@ -74,6 +74,8 @@ public static partial class LevelSolver
                     Offer(i, at + time, current, queue);
                 }
                 RideFrom(current, at, queue);
+                LaunchFrom(from, at, queue);
+                WarpFrom(from, at, queue);
             }
         }
 
@@ -172,7 +174,7 @@ public static partial class LevelSolver
             time = 0;
             var d = to - from;
             var g = LevelMetrics.GRAVITY;
-            if (upSpeed > 0 && d.Y > LevelMetrics.JUMP_APEX - APEX_MARGIN) return false;
+            if (upSpeed > 0 && d.Y > upSpeed * upSpeed / (2 * g) - APEX_MARGIN) return false;
             var discriminant = upSpeed * upSpeed - 2 * g * d.Y;
             if (discriminant < 0) return false;
             time = (upSpeed + MathF.Sqrt(discriminant)) / g;

@@ -9,7 +9,8 @@ namespace Rollick.Game.Gameplay.Levels;
 /// and lifts from stop to stop, blocked by solid terrain and by spikes and water on the way. It
 /// catches impossible gaps and buried pickups; it does not model pushing boxes, knock-back or
 /// timing. A creature the hero can land on is a foothold (a stomp bounces him off it); what
-/// creatures do over time (shots, drops, blasts) it only notes.
+/// creatures do over time (shots, drops, blasts) it only notes. Springs throw, portals carry and
+/// doors open once a switch naming them is reached (LevelSolver.Machines.cs).
 /// </summary>
 public static partial class LevelSolver
 {
@@ -62,10 +63,22 @@ public static partial class LevelSolver
             // Loose boxes move, so they do not block; a cactus stays where it is.
             if (template.Tag == LevelVocabulary.TAG_CACTUS) bodies.Add((node.WorldPosition - half, node.WorldPosition + half));
         }
-        var grid = new LevelGrid(level, hazards, bodies);
-        var footholds = Footholds(level, catalog, grid, out var rides);
-        var search = new Search(grid, footholds, rides);
-        search.Run(level.PosStartPlayer);
+        // A door is solid until a switch naming it is reached; then the level is searched again with it open.
+        var doors = Doors(level, catalog);
+        var shut = new List<Door>(doors);
+        Search search;
+        while (true)
+        {
+            var blocking = new List<(Vector2, Vector2)>(bodies);
+            blocking.AddRange(shut.Select(d => (d.Min, d.Max)));
+            var grid = new LevelGrid(level, hazards, blocking);
+            var footholds = Footholds(level, catalog, grid, out var rides);
+            search = new Search(grid, footholds, rides) { Launches = Launches(level, catalog), Warps = Warps(level, catalog) };
+            search.Run(level.PosStartPlayer);
+            var opened = shut.Where(d => d.Openers.Any(o => search.Touches(o.Min, o.Max))).ToList();
+            if (opened.Count == 0) break;
+            foreach (var door in opened) shut.Remove(door);
+        }
 
         var issues = new List<LevelIssue>();
         var finishReached = level.LevelBoss;
@@ -102,7 +115,7 @@ public static partial class LevelSolver
         return new LevelSolution(finishReached, issues, search.ReachedFootholds(), search.UnreachedFootholds(), coinsInReach, coins)
         {
             CoinsOutOfReach = coinsOutOfReach,
-            Notes = CreatureNotes(level, catalog),
+            Notes = [.. CreatureNotes(level, catalog), .. MachineNotes(level, catalog, doors.Count, doors.Count - shut.Count)],
             ParSeconds = par,
         };
     }

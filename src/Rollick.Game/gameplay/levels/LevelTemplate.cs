@@ -29,6 +29,20 @@ public sealed record LevelTemplate(string Name, TemplateRole Role, string Descri
     /// <summary>What the solver cannot judge about this kind (a shooter's line, a bomb's blast); it says so in a note.</summary>
     public string? SolverNote { get; init; }
 
+    /// <summary>
+    /// A spring: the solver throws a hero standing on it upwards at the value of this field times
+    /// <see cref="LaunchScale"/> units a second.
+    /// </summary>
+    public string? LaunchField { get; init; }
+
+    public float LaunchScale { get; init; } = 1f;
+
+    /// <summary>A portal: the hero entering its footprint comes out at the node its link field names, at the same offset.</summary>
+    public bool Teleports { get; init; }
+
+    /// <summary>A door: solid to the solver until it reaches a node that names it (its button or switch).</summary>
+    public bool BlocksUntilOpened { get; init; }
+
     /// <summary>Whether the node's centre must stay out of solid terrain.</summary>
     public bool KeepsOutOfTerrain { get; init; } = true;
 
