@@ -22,7 +22,8 @@ public static class PlatformKinds
             Layer = LevelVocabulary.LAYER_LAND,
             Tag = LevelVocabulary.TAG_LAND,
             KeepsOutOfTerrain = false,
-            SolverNote = "a cloud is no foothold to the solver: it holds the hero only timeOut seconds",
+            Foothold = true,
+            SolverNote = "a cloud holds the hero only timeOut seconds after he lands: the solver stands on it as on a ledge, the route proves the timing",
             Fields =
             [
                 TemplateField.Float("timeOut", 1.5f, "seconds it holds after the first touch", 0.1f, 30),

@@ -7,9 +7,10 @@ public sealed class LevelSolverTests
 {
     /// <summary>
     /// Ground to x 10, then a bottomless gap, then ground with the cage and the finish; a wall or
-    /// a spike strip can stand at x 14, a crate at x 6, and a low roof can cover the near side.
+    /// a spike strip can stand at x 14, a crate at x 6, and a low roof can cover the near side;
+    /// <paramref name="thing"/> is one more object.
     /// </summary>
-    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false, string? roof = null)
+    private static LevelFile Course(float gap, float wall = 0, bool crate = false, float spikes = 0, bool ceiling = false, string? roof = null, string? thing = null)
     {
         string F(float v) => v.ToString(CultureInfo.InvariantCulture);
         var far = 10 + gap;
@@ -26,6 +27,7 @@ public sealed class LevelSolverTests
             $$"""{ "template": "RescueCage", "position": [{{F(far + 12)}}, 0.9] }""",
             $$"""{ "template": "Finish", "position": [{{F(far + 20)}}, 2] }""",
         };
+        if (thing is not null) objects.Add(thing);
         if (crate) objects.Add("""{ "template": "Box", "position": [6, 0.5] }""");
         if (spikes > 0) objects.Add($$"""{ "template": "Spikes", "position": [{{F(12 + spikes / 2)}}, 0.3], "fields": { "size": [{{F(spikes)}}, 0.6] } }""");
         var json = $$"""
@@ -66,6 +68,16 @@ public sealed class LevelSolverTests
         var plank = $$"""{ "kind": "chain", "points": [[-10, 1.6], [30, 1.6]], "style": "wood", "oneWay": {{(oneWay ? "true" : "false")}} }""";
 
         Assert.Equal(reachable, LevelSolver.Solve(Course(6, roof: plank)).FinishReached);
+    }
+
+    // A cloud stays where it is placed (it only melts for a while), so it is a foothold like a ledge.
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("{ \"template\": \"Cloud\", \"position\": [17, 0.2] }", true)]
+    [InlineData("{ \"template\": \"Cloud\", \"position\": [17, 5] }", false)]
+    public void A_cloud_in_a_gap_too_wide_to_jump_is_a_stepping_stone(string? cloud, bool reachable)
+    {
+        Assert.Equal(reachable, LevelSolver.Solve(Course(14, thing: cloud)).FinishReached);
     }
 
     [Fact]

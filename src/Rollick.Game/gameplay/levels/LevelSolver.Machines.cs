@@ -94,8 +94,9 @@ public static partial class LevelSolver
         public List<Warp> Warps { get; init; } = [];
 
         /// <summary>Standing on a spring throws the hero up as a jump does, only faster.</summary>
-        private void LaunchFrom(Vector2 from, float at, PriorityQueue<int, float> queue)
+        private void LaunchFrom(int fromIndex, float at, PriorityQueue<int, float> queue)
         {
+            var from = footholds[fromIndex];
             foreach (var launch in Launches)
             {
                 if (MathF.Abs(from.X - launch.At.X) > launch.HalfWidth || MathF.Abs(from.Y - launch.At.Y) > 0.3f) continue;
@@ -104,14 +105,15 @@ public static partial class LevelSolver
                 {
                     if (settled[i] || !Arc(from, footholds[i], launch.Speed, out var path, out var time)) continue;
                     Remember(path);
-                    Offer(i, at + time, queue);
+                    Offer(i, at + time, fromIndex, queue);
                 }
             }
         }
 
         /// <summary>A hero entering a portal comes out of its partner at the same offset and drops to what is below.</summary>
-        private void WarpFrom(Vector2 from, float at, PriorityQueue<int, float> queue)
+        private void WarpFrom(int fromIndex, float at, PriorityQueue<int, float> queue)
         {
+            var from = footholds[fromIndex];
             foreach (var warp in Warps)
             {
                 if (from.X < warp.Min.X || from.X > warp.Max.X || from.Y < warp.Min.Y || from.Y > warp.Max.Y) continue;
@@ -122,11 +124,11 @@ public static partial class LevelSolver
                     if (settled[i]) continue;
                     var to = footholds[i];
                     var rolled = MathF.Abs(to.Y - exit.Y) < 0.3f && MathF.Abs(to.X - exit.X) <= SPACING + 0.15f;
-                    if (rolled) Offer(i, at, queue);
+                    if (rolled) Offer(i, at, fromIndex, queue);
                     else if (to.Y < exit.Y && Arc(exit, to, 0, out var path, out var time))
                     {
                         Remember(path);
-                        Offer(i, at + time, queue);
+                        Offer(i, at + time, fromIndex, queue);
                     }
                 }
             }

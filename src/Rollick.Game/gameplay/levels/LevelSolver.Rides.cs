@@ -27,8 +27,13 @@ public static partial class LevelSolver
                 if (field.Drawing == FieldDrawing.Path) stops.AddRange(node.Fields.Vectors(field.Name).Select(o => node.WorldPosition + o));
                 else if (field.Drawing == FieldDrawing.Place) stops.Add(node.WorldPosition + node.Fields.Vector(field.Name));
             }
-            if (stops.Count < 2) continue;
             var half = template.SizeOf(node) / 2;
+            if (stops.Count < 2)
+            {
+                // A kind that stays put (a cloud) is only a place to stand.
+                if (template.Foothold) tops.Add((node.WorldPosition + new Vector2(-half.X, half.Y), node.WorldPosition + half));
+                continue;
+            }
             var speed = template.Field("speed") is { Kind: FieldKind.Float } ? node.Fields.Float("speed") : RIDE_SPEED;
             var lift = new Vector2(0, half.Y);
             foreach (var stop in stops) tops.Add((stop + lift - new Vector2(half.X, 0), stop + lift + new Vector2(half.X, 0)));

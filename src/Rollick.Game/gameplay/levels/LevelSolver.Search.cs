@@ -74,8 +74,8 @@ public static partial class LevelSolver
                     Offer(i, at + time, current, queue);
                 }
                 RideFrom(current, at, queue);
-                LaunchFrom(from, at, queue);
-                WarpFrom(from, at, queue);
+                LaunchFrom(current, at, queue);
+                WarpFrom(current, at, queue);
             }
         }
 

@@ -26,6 +26,9 @@ public sealed record LevelTemplate(string Name, TemplateRole Role, string Descri
     /// <summary>A creature the hero can land on: the solver counts its top as a foothold (the stomp bounces him).</summary>
     public bool Stompable { get; init; }
 
+    /// <summary>A kind that stays where it is placed and holds the hero who lands on it (a cloud, gone only for a while): the solver counts its top as a foothold.</summary>
+    public bool Foothold { get; init; }
+
     /// <summary>What the solver cannot judge about this kind (a shooter's line, a bomb's blast); it says so in a note.</summary>
     public string? SolverNote { get; init; }
 
