@@ -33,9 +33,17 @@ public static partial class StartupMeasurement
         var game = at >= 0 && line.Length > at + 1 ? Path.GetFullPath(line[at + 1]) : Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
         Console.WriteLine($"game: {game}");
         Console.WriteLine($"{"case",-20} {"first frame",12} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms)");
+        // The baseline, measured in turn with the game's cases: this bench's own empty window.
+        var bench = Path.Combine(AppContext.BaseDirectory, "Rollick.Bench.dll");
+        var empty = new List<double>();
         foreach (var (name, window, args) in cases)
         {
-            var runs = Enumerable.Range(0, RUNS).Select(_ => Once(game, args, window)).Where(r => r is not null).Select(r => r!.Value).ToList();
+            var runs = new List<(double FirstFrame, double Wall, double Content)>();
+            for (var i = 0; i < RUNS; i++)
+            {
+                if (Once(game, args, window) is { } run) runs.Add(run);
+                if (Once(bench, ["empty-window"], window: true) is { } baseline) empty.Add(baseline.FirstFrame);
+            }
             if (runs.Count == 0)
             {
                 Console.WriteLine($"{name,-20} failed (for window runs: is a display there? use xvfb-run)");
@@ -43,8 +51,10 @@ public static partial class StartupMeasurement
             }
             var firstFrame = Median(runs.Select(r => r.FirstFrame));
             var verdict = firstFrame <= BUDGET_MS ? "within" : "OVER";
-            Console.WriteLine($"{name,-20} {firstFrame,12:0} {Median(runs.Select(r => r.Wall)),8:0} {Median(runs.Select(r => r.Content)),16:0}   {verdict} budget");
+            var ratio = empty.Count > 0 ? $"{firstFrame / Median(empty),6:0.00}x the empty window" : "";
+            Console.WriteLine($"{name,-20} {firstFrame,12:0} {Median(runs.Select(r => r.Wall)),8:0} {Median(runs.Select(r => r.Content)),16:0}   {verdict} budget   {ratio}");
         }
+        if (empty.Count > 0) Console.WriteLine($"{"empty window",-20} {Median(empty),12:0}   (median of {empty.Count}, run between the game's; the ratios' baseline, budget 2x)");
     }
 
     /// <summary>One cold run: ms to the first frame (headless: to the end of the run), wall ms to exit, ms of the content install.</summary>
@@ -66,7 +76,9 @@ public static partial class StartupMeasurement
             child.WaitForExit();
             var wall = clock.Elapsed.TotalMilliseconds;
             if (child.ExitCode != 0) return null;
-            var log = File.ReadAllText(Path.Combine(dataDir, "rollick.log"));
+            var logPath = Path.Combine(dataDir, "rollick.log");
+            if (!File.Exists(logPath)) return null;
+            var log = File.ReadAllText(logPath);
             var content = Number(ContentLine().Match(log));
             if (!window) return (wall, wall, content);
             var first = FirstFrameLine().Match(log);

@@ -37,15 +37,18 @@ public static class StoreFrameMeasurement
                 var level = int.Parse(Path.GetFileNameWithoutExtension(route)["Level".Length..], System.Globalization.CultureInfo.InvariantCulture);
                 var times = new Dictionary<bool, List<double>> { [true] = new(), [false] = new() };
                 var bytes = new List<long>();
+                var play = new List<PlayFigures>();
                 // A first round of each warms the code up and is not counted; then the two stores
                 // alternate, so that the machine's moods fall on both alike.
                 for (var round = -1; round < rounds; round++)
                     foreach (var onDisk in new[] { false, true })
                     {
                         var counted = round >= 0;
-                        Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk] : new(), counted && onDisk ? bytes : null);
+                        var figures = Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk] : new(), counted && onDisk ? bytes : null);
+                        if (counted && !onDisk) play.Add(figures);
                     }
                 Print($"Level{level}", times, bytes);
+                PrintPlay(play);
                 all[true].AddRange(times[true]);
                 all[false].AddRange(times[false]);
                 pickupBytes.AddRange(bytes);
@@ -60,8 +63,11 @@ public static class StoreFrameMeasurement
         }
     }
 
+    /// <summary>One replay: frames and wall time from the first frame to the route's end, and the bytes of the frames of play that picked nothing up.</summary>
+    private readonly record struct PlayFigures(int Frames, double WallMs, int PlainFrames, long OursBytes, long LibraryBytes, long OursMax, int FramesWithOurs);
+
     // Both runs keep their event log in the data folder, as the game does; only the store differs.
-    private static void Play(int level, string route, string dataFolder, string? dbPath, List<double> frameMs, List<long>? pickupBytes)
+    private static PlayFigures Play(int level, string route, string dataFolder, string? dbPath, List<double> frameMs, List<long>? pickupBytes)
     {
         var store = dbPath is null ? SettingsStore.InMemory() : SettingsStore.Open(dbPath);
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store, DataFolder = dataFolder });
@@ -72,6 +78,9 @@ public static class StoreFrameMeasurement
         var host = new HeadlessHost(runtime, new RunLimits());
         var settled = 0;
         var frames = 0;
+        var wall = Stopwatch.StartNew();
+        int plainFrames = 0, framesWithOurs = 0;
+        long oursBytes = 0, libraryBytes = 0, oursMax = 0;
         while (!player.Finished && frames++ < 200_000)
         {
             var physics = runtime.Scenes.Active.HasPhysics ? runtime.Scenes.Active.Physics : null;
@@ -82,7 +91,8 @@ public static class StoreFrameMeasurement
             var start = Stopwatch.GetTimestamp();
             host.Step(1);
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - ((physics?.EngineAllocatedBytes ?? 0) - inEngine);
+            var library = (physics?.EngineAllocatedBytes ?? 0) - inEngine;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - library;
             if (runtime.Scenes.Active != sceneBefore || runtime.Scenes.Active.BuildIndex != RollickGame.SCENE_GAMEPLAY)
             {
                 settled = 0;
@@ -90,9 +100,20 @@ public static class StoreFrameMeasurement
             }
             if (++settled <= SETTLE_FRAMES) continue;
             frameMs.Add(ms);
-            if (GameData.curCoins > coins) pickupBytes?.Add(bytes);
+            if (GameData.curCoins > coins)
+            {
+                pickupBytes?.Add(bytes);
+                continue;
+            }
+            plainFrames++;
+            oursBytes += bytes;
+            libraryBytes += library;
+            oursMax = Math.Max(oursMax, bytes);
+            if (bytes > 0) framesWithOurs++;
         }
+        wall.Stop();
         GC.KeepAlive(player);
+        return new PlayFigures(frames, wall.Elapsed.TotalMilliseconds, plainFrames, oursBytes, libraryBytes, oursMax, framesWithOurs);
     }
 
     /// <summary>What one coin's report costs the main thread: the earn event to the analytics and social logs.</summary>
@@ -143,6 +164,18 @@ public static class StoreFrameMeasurement
         var bytes = pickupBytes.Count == 0 ? "none" : $"median {pickupBytes.Order().ElementAt(pickupBytes.Count / 2)} B, mean {pickupBytes.Average():0} B, max {pickupBytes.Max()} B ({pickupBytes.Count} frames)";
         Console.WriteLine($"{name,-11} memory {mm,8:0.000} {mp,7:0.000} {mx,7:0.000} |");
         Console.WriteLine($"{"",-11} disk   {dm,8:0.000} {dp,7:0.000} {dx,7:0.000} | {dm / mm,16:0.00} {dp / mp,5:0.00} {dx / mx,5:0.00} | {bytes}");
+    }
+
+    // Real-time factor: the route's game time (1/60 s a frame) over the wall time of its replay in this
+    // process, the runtime's start aside. Bytes: frames of play that picked nothing up, memory store.
+    private static void PrintPlay(List<PlayFigures> play)
+    {
+        if (play.Count == 0) return;
+        var factor = play.Select(p => p.Frames / 60.0 * 1000 / p.WallMs).Order().ElementAt(play.Count / 2);
+        var fewest = play.MinBy(p => p.OursBytes);
+        Console.WriteLine($"{"",-11} replay {factor:0}x real time (median of {play.Count}, budget 200x); frames of play without a pickup: " +
+            $"ours {fewest.OursBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (max {fewest.OursMax} B, {fewest.FramesWithOurs} of {fewest.PlainFrames} frames above 0), " +
+            $"the physics library {fewest.LibraryBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (round with the fewest of ours)");
     }
 
     private static (double Mean, double P99, double Max) Figures(List<double> ms)

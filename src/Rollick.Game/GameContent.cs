@@ -19,6 +19,8 @@ public static class GameContent
         GameArt.Register(runtime.Pictures);
         runtime.Skeletons.Register(new HeroArt());
         foreach (var art in EnemyArt.All) runtime.Skeletons.Register(art);
+        foreach (var art in BossArt.All) runtime.Skeletons.Register(art);
+        foreach (var art in FactoryIceArtKinds.All) runtime.Skeletons.Register(art);
         var soundsAt = clock.ElapsedMilliseconds;
         GameSound.Register(runtime.Audio);
         Log.Info($"content: {runtime.Pictures.Count} pictures registered, {GameSound.Groups.Count} sound groups and {GameSound.Playlists.Count} tunes in {clock.ElapsedMilliseconds} ms ({clock.ElapsedMilliseconds - soundsAt} ms of it waiting for the sounds)");

@@ -10,7 +10,7 @@ namespace Rollick.Engine.Animation;
 /// <see cref="ResetTrigger"/>. Enabling the animator starts it over in its first state; disabling it
 /// freezes the picture.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, Drawing.IPictureSet
 {
     private const string ENTERED = "an animator state's entry";
     private const int MAX_CHAINED_STATES = 8;
@@ -57,6 +57,14 @@ public sealed class Animator : Component
     }
 
     public bool HasState(string name) => states.ContainsKey(name);
+
+    /// <summary>The frames of every state's clip, so that a change of state builds nothing.</summary>
+    public void NamePictures(ICollection<string> names)
+    {
+        foreach (var state in states.Values)
+            if (state.Clip is { } clip)
+                foreach (var picture in clip.Pictures) names.Add(picture);
+    }
 
     public void SetTrigger(string trigger)
     {

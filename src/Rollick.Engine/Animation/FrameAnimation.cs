@@ -10,7 +10,7 @@ namespace Rollick.Engine.Animation;
 /// hook on game time unless <see cref="UseRealTime"/>. A once-through clip holds its last frame and
 /// raises <see cref="Finished"/>; an <see cref="Animator"/> may drive it from states.
 /// </summary>
-public sealed class FrameAnimation : Component, IRenderable, IColorTarget
+public sealed class FrameAnimation : Component, IRenderable, IColorTarget, IPictureSet
 {
     private const string FINISHED = "a frame animation's finish listener";
     private float elapsed;
@@ -40,6 +40,12 @@ public sealed class FrameAnimation : Component, IRenderable, IColorTarget
     public int Frame { get; private set; }
 
     public string? CurrentPicture => Clip is { } c ? c.Pictures[Frame] : null;
+
+    public void NamePictures(ICollection<string> names)
+    {
+        if (Clip is null) return;
+        foreach (var picture in Clip.Pictures) names.Add(picture);
+    }
 
     public event Action<FrameAnimation>? Finished;
 

@@ -16,6 +16,9 @@ public interface ISkeletonArt
 
     void Draw(Drawing.Painter painter, in SkeletonPose pose);
 
+    /// <summary>Adds every picture any animation of the skin may draw (art that does not say is built as it is first drawn).</summary>
+    void NamePictures(string skin, ICollection<string> names) { }
+
     /// <summary>
     /// The size the skin is drawn at, in world units at scale 1, centred on the skeleton's origin
     /// (the hero keeps its distance from walls by half its width). Art that does not say is 1 by 1.

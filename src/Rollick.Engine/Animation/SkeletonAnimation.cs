@@ -10,7 +10,7 @@ namespace Rollick.Engine.Animation;
 /// draws the pose. Time moves in the Update hook, by game time unless <see cref="UseRealTime"/>
 /// (figures in popups that stop the game), times <see cref="TimeScale"/>.
 /// </summary>
-public sealed partial class SkeletonAnimation : Component, IRenderable, IColorTarget
+public sealed partial class SkeletonAnimation : Component, IRenderable, IColorTarget, IPictureSet
 {
     public const int TRACK_COUNT = 4;
     private const string COMPLETED = "a skeleton's completion listener";
@@ -152,4 +152,10 @@ public sealed partial class SkeletonAnimation : Component, IRenderable, IColorTa
 
     private static int CheckTrack(int track) =>
         (uint)track < TRACK_COUNT ? track : throw new ArgumentOutOfRangeException(nameof(track), track, $"a skeleton has tracks 0 to {TRACK_COUNT - 1}");
+
+    /// <summary>Every picture the skin may draw in any of its animations.</summary>
+    public void NamePictures(ICollection<string> names) => Art?.NamePictures(skin, names);
+
+    /// <summary>Every picture another skin of this skeleton would draw (for what may switch the look, such as a character to try).</summary>
+    public void NamePictures(string otherSkin, ICollection<string> names) => Art?.NamePictures(otherSkin, names);
 }

@@ -32,6 +32,12 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or an ancestor; lets readers cache derived data.</summary>
     public int Version { get; private set; }
 
+    // The physics world that has a body or collider on this transform hears when it moves, so a
+    // step looks only at what moved instead of at every body and collider.
+    internal Physics.PhysicsWorld? physicsWatch;
+    internal int physicsWatchers;
+    internal bool physicsMoved;
+
     public Vector2 LocalPosition
     {
         get => localPosition;
@@ -182,6 +188,11 @@ public sealed class Transform
     {
         worldDirty = true;
         Version++;
+        if (physicsWatch is not null && !physicsMoved)
+        {
+            physicsMoved = true;
+            physicsWatch.TransformMoved(this);
+        }
         foreach (var child in children) child.Invalidate();
     }
 

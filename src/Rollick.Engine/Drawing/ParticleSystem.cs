@@ -10,7 +10,7 @@ namespace Rollick.Engine.Drawing;
 /// system's gravity falls with positive y. The pool is sized once by <see cref="MaxParticles"/>:
 /// nothing is allocated while playing.
 /// </summary>
-public sealed partial class ParticleSystem : RenderableComponent
+public sealed partial class ParticleSystem : RenderableComponent, IPictureSet
 {
     private Particle[] pool = [];
     private float emitDebt;
@@ -115,6 +115,11 @@ public sealed partial class ParticleSystem : RenderableComponent
     {
         EnsurePool();
         for (var i = 0; i < count && ParticleCount < pool.Length; i++) Spawn();
+    }
+
+    public void NamePictures(ICollection<string> names)
+    {
+        if (Picture is { } picture) names.Add(picture);
     }
 
     protected internal override void OnEnable()

@@ -25,6 +25,7 @@ public sealed class SceneRenderer : IDrawPass
     private bool drewFirstFrame;
     private int seenAdditions = -1;
     private readonly List<string> wanted = new();
+    private readonly List<string> named = new();
     private bool wantEverything;
 
     public SceneRenderer(Runtime runtime)
@@ -32,6 +33,7 @@ public sealed class SceneRenderer : IDrawPass
         this.runtime = runtime;
         registry = RenderRegistry.For(runtime);
         painter = new Painter();
+        runtime.ReportContributors += Report;
     }
 
     /// <summary>The camera the last frame was drawn through (null when the scenes have none).</summary>
@@ -113,9 +115,62 @@ public sealed class SceneRenderer : IDrawPass
                     WantImagesOnScreen(canvas.GameObject);
                     break;
             }
+        if (everything) WantSceneArt(runtime.Scenes.Active);
         if (wanted.Count == 0) return;
         runtime.Pictures.Prewarm(wanted);
         wanted.Clear();
+    }
+
+    // What play had to build because no prewarm named it (the bench reads this).
+    private void Report(System.Text.Json.Nodes.JsonObject report)
+    {
+        var built = atlas?.BuiltInPlay ?? [];
+        report["drawing"] = new System.Text.Json.Nodes.JsonObject
+        {
+            ["pictures_built_in_play"] = built.Count,
+            ["bytes_built_in_play"] = built.Sum(b => b.Bytes),
+            ["built_in_play"] = new System.Text.Json.Nodes.JsonArray(built.Take(40).Select(b => (System.Text.Json.Nodes.JsonNode?)b.Name).ToArray()),
+        };
+    }
+
+    /// <summary>
+    /// A new scene's world, switched on or not: what its sprites show and what every
+    /// <see cref="IPictureSet"/> may show later (a freed friend's cheer, a broken cage, pooled
+    /// effects, a creature's other poses). Screen canvases keep to what is on screen.
+    /// </summary>
+    private void WantSceneArt(Scenes.Scene scene)
+    {
+        foreach (var root in scene.Roots) WantObjectArt(root, onScreenCanvas: false);
+        foreach (var name in named) WantPicture(name);
+        named.Clear();
+    }
+
+    // Under a screen canvas only what says it may show counts: a hidden popup's images wait until it opens.
+    private void WantObjectArt(Core.GameObject o, bool onScreenCanvas)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is UI.Canvas { Space: UI.CanvasSpace.Screen }) onScreenCanvas = true;
+            if (!onScreenCanvas)
+            {
+                switch (components[i])
+                {
+                    case SpriteRenderer { Picture: { } p }: named.Add(p); break;
+                    case TerrainRenderer t:
+                        if (t.FillPicture is { } fill) named.Add(fill);
+                        if (t.EdgePicture is { } edge) named.Add(edge);
+                        break;
+                }
+            }
+            if (components[i] is IPictureSet set)
+            {
+                try { set.NamePictures(named); }
+                catch (Exception e) { Log.Warn($"the pictures of {components[i]} could not be named: {e.Message}"); }
+            }
+        }
+        var children = o.Transform.Children;
+        for (var i = 0; i < children.Count; i++) WantObjectArt(children[i].GameObject, onScreenCanvas);
     }
 
     private void WantImagesOnScreen(Core.GameObject o)

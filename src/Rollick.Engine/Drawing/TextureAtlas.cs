@@ -69,6 +69,9 @@ internal sealed partial class TextureAtlas : IDisposable
     /// <summary>Called before a page texture is replaced mid-frame (it grew), so vertices batched against the old one are sent first.</summary>
     public Action? BeforePageChange { get; set; }
 
+    /// <summary>Pictures built after their scene's first frame other than by a prewarm: each is a build during play (name, bytes of pixels).</summary>
+    public List<(string Name, long Bytes)> BuiltInPlay { get; } = new();
+
     /// <summary>Called after a picture was built and uploaded (the runtime settles its memory once building stops).</summary>
     public Action? PictureBuilt { get; set; }
 
@@ -165,6 +168,7 @@ internal sealed partial class TextureAtlas : IDisposable
             region.Place(page, pages[page], new Rectangle(at.X, at.Y, picture.Width, picture.Height));
         }
         regions[name] = region;
+        if (!prewarming && Frame >= sceneChangedAfter + 2) BuiltInPlay.Add((name, picture.Rgba.LongLength));
         library?.Release(name);
         builtSinceCollect += picture.Rgba.Length;
         if (builtSinceCollect >= (prewarming ? PREWARM_COLLECT_AFTER_BYTES : COLLECT_AFTER_BYTES)) ReturnBuildGarbage();

@@ -24,6 +24,7 @@ internal sealed class ContactPair
     /// <summary>Touching by our own overlap test (a trigger meeting a non-dynamic body), which counts as one contact.</summary>
     public bool ManualOn;
     public long ManualStep;
+    public bool InManualList;
 
     /// <summary>Last solid contact normal, pointing from A to B.</summary>
     public Vector2 Normal;

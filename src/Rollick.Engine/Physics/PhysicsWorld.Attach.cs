@@ -51,6 +51,9 @@ public sealed partial class PhysicsWorld
         rb.seenVersion = t.Version;
         rb.ApplyMass();
         bodies.Add(rb);
+        if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
+        Watch(t);
+        Push(rb);
         RehomeColliders(rb);
     }
 
@@ -71,6 +74,8 @@ public sealed partial class PhysicsWorld
         world.Remove(rb.body);
         rb.body = null;
         bodies.Remove(rb);
+        movers.Remove(rb);
+        Unwatch(rb.Transform);
         rb.world = null;
     }
 
@@ -84,11 +89,16 @@ public sealed partial class PhysicsWorld
         finally { suppressExits = false; }
         rb.ApplyMass();
         b.SetTransform(b.Position, b.Rotation);
+        movers.Remove(rb);
+        if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
+        kinematicsChanged = true;
+        layoutVersion++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
+        layoutVersion++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -185,6 +195,9 @@ public sealed partial class PhysicsWorld
         (c.builtPosition, c.builtRotation) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
         c.seenVersion = t.Version;
         attached.Add(c);
+        Watch(t);
+        kinematicsChanged = true;
+        layoutVersion++;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -196,6 +209,9 @@ public sealed partial class PhysicsWorld
         FlushPairs(c, exits);
         c.StopListeningToLayer();
         attached.Remove(c);
+        Unwatch(c.Transform);
+        kinematicsChanged = true;
+        layoutVersion++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -237,6 +253,7 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
+            layoutVersion++;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

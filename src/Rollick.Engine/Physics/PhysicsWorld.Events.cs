@@ -109,6 +109,7 @@ public sealed partial class PhysicsWorld
         pair.B = null!;
         pair.BodyObjectA = null;
         pair.BodyObjectB = null;
+        pair.ManualOn = false;
         freePairs.Push(pair);
     }
 

@@ -8,20 +8,41 @@ namespace Rollick.Engine.Physics;
 // kinematic body's trigger to notice static walls (a boss turning at the arena's borders) and a
 // static trigger to notice a kinematic mover. After each step, colliders on kinematic bodies are
 // tested against what they overlap here, and such a pair counts as one extra contact while it
-// overlaps, so it enters, stays and exits like any other.
+// overlaps, so it enters, stays and exits like any other. Only the colliders on kinematic bodies
+// are walked (the list is made again when colliders come, go or a body changes type), and only
+// the pairs this test holds are checked for ending.
 public sealed partial class PhysicsWorld
 {
+    private readonly List<Collider> kinematicColliders = new();
+    private readonly List<ContactPair> manualPairs = new();
+    private bool kinematicsChanged;
+    // Bumped whenever a collider comes, goes, is teleported or refiltered: while it holds and no
+    // kinematic body has moved, what the last test found still stands and is only confirmed.
+    private int layoutVersion;
+    private int sensedLayoutVersion = -1;
+
     private readonly QueryReportFixtureDelegate senseCallback;
     private Fixture senseFixture = null!;
     private EngineTransform senseTransform;
 
     private void SenseWithoutDynamicBodies()
     {
-        foreach (var c in attached)
+        if (kinematicsChanged) FindKinematicColliders();
+        if (NothingMovedSinceSensing())
+        {
+            foreach (var pair in manualPairs) pair.ManualStep = stepIndex;
+            return;
+        }
+        sensedLayoutVersion = layoutVersion;
+        foreach (var c in kinematicColliders)
         {
             var b = c.owner?.body;
+            c.sensedEnabled = false;
             if (b is null || b.BodyType != BodyType.Kinematic || !b.Enabled) continue;
             b.GetTransform(out senseTransform);
+            c.sensedPosition = b.Position;
+            c.sensedRotation = b.Rotation;
+            c.sensedEnabled = true;
             foreach (var f in c.fixtures)
             {
                 senseFixture = f;
@@ -36,13 +57,38 @@ public sealed partial class PhysicsWorld
         senseFixture = null!;
 
         // Pairs our test no longer confirms lose their extra contact.
-        for (var i = activePairs.Count - 1; i >= 0; i--)
+        for (var i = manualPairs.Count - 1; i >= 0; i--)
         {
-            var pair = activePairs[i];
-            if (!pair.ManualOn || pair.ManualStep == stepIndex) continue;
+            var pair = manualPairs[i];
+            if (pair.ManualOn && pair.ManualStep == stepIndex) continue;
+            manualPairs[i] = manualPairs[^1];
+            manualPairs.RemoveAt(manualPairs.Count - 1);
+            pair.InManualList = false;
+            if (!pair.ManualOn) continue;
             pair.ManualOn = false;
             Untouch(pair);
         }
+    }
+
+    private bool NothingMovedSinceSensing()
+    {
+        if (sensedLayoutVersion != layoutVersion) return false;
+        foreach (var c in kinematicColliders)
+        {
+            var b = c.owner?.body;
+            var enabled = b is not null && b.BodyType == BodyType.Kinematic && b.Enabled;
+            if (enabled != c.sensedEnabled) return false;
+            if (enabled && (b!.Position != c.sensedPosition || b.Rotation != c.sensedRotation)) return false;
+        }
+        return true;
+    }
+
+    private void FindKinematicColliders()
+    {
+        kinematicsChanged = false;
+        kinematicColliders.Clear();
+        foreach (var c in attached)
+            if (c.owner?.body?.BodyType == BodyType.Kinematic) kinematicColliders.Add(c);
     }
 
     private bool OnSenseCandidate(Fixture other)
@@ -60,6 +106,11 @@ public sealed partial class PhysicsWorld
         {
             pair = Touch(a, b, out var entered);
             pair.ManualOn = true;
+            if (!pair.InManualList)
+            {
+                pair.InManualList = true;
+                manualPairs.Add(pair);
+            }
             if (entered) Queue(pair.IsTrigger ? PhysicsEventKind.TriggerEnter : PhysicsEventKind.ContactEnter, pair, default, default, default, 0);
         }
         pair.ManualStep = stepIndex;

@@ -1,6 +1,8 @@
+using System.Diagnostics;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D;
 using nkast.Aether.Physics2D.Dynamics;
+using Rollick.Engine.Core;
 using Rollick.Engine.Scenes;
 
 namespace Rollick.Engine.Physics;
@@ -21,6 +23,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     private readonly World world;
     private readonly List<Rigidbody> bodies = new();
+    // Only what can change in a step is walked: bodies that are not static (the solver may move
+    // them), bodies with a force, a move or a per-step rule waiting, and transforms game code moved.
+    private readonly List<Rigidbody> movers = new();
+    private readonly List<Rigidbody> pushed = new();
+    private readonly List<Transform> movedTransforms = new();
+    private nkast.Aether.Physics2D.Dynamics.Body? teleported;
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
@@ -60,6 +68,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
     public int BodyCount => bodies.Count;
     public int ColliderCount => attached.Count;
+    internal int MoverCount => movers.Count;
+
+    /// <summary>Bodies teleported and colliders rebuilt because game code moved or scaled them, so far.</summary>
+    internal long Teleports { get; private set; }
+    internal long Rebuilds { get; private set; }
+    internal int KinematicColliderCount => kinematicColliders.Count;
 
     /// <summary>
     /// Managed bytes allocated inside the physics engine's own steps so far. Aether 2.2.0 allocates
@@ -68,6 +82,11 @@ public sealed partial class PhysicsWorld : IDisposable
     /// allocation tests check against this figure.
     /// </summary>
     public long EngineAllocatedBytes { get; private set; }
+
+    /// <summary>Stopwatch ticks spent in <see cref="Step"/> so far, and the part of them inside the engine's own step (for the bench's layer-against-engine ratio).</summary>
+    internal long StepTicks { get; private set; }
+    internal long EngineStepTicks { get; private set; }
+    internal long StepIndex => stepIndex;
 
     /// <summary>Solid and trigger pairs touching now.</summary>
     public int TouchingPairCount => activePairs.Count;
@@ -78,49 +97,120 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (disposed || dt <= 0) return;
+        var started = Stopwatch.GetTimestamp();
         stepIndex++;
-        SyncMovedBodies();
-        SyncMovedColliders();
+        SyncMoved();
         FlushPending();
         if (matrixVersion != Matrix.Version) RefilterAll();
         ApplyForces(dt);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
+        var engineStarted = Stopwatch.GetTimestamp();
         world.Step(dt, ref iterations);
+        EngineStepTicks += Stopwatch.GetTimestamp() - engineStarted;
         EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
 
         WriteBack();
         SenseWithoutDynamicBodies();
         QueueStaysAndSettleLimbo();
+        SettlePushed();
+        StepTicks += Stopwatch.GetTimestamp() - started;
     }
 
-    private void SyncMovedBodies()
+    internal void TransformMoved(Transform t) => movedTransforms.Add(t);
+
+    internal void Watch(Transform t)
     {
-        foreach (var rb in bodies)
+        if (t.physicsWatch != this)
         {
-            var t = rb.Transform;
-            if (t.Version == rb.seenVersion) continue;
-            rb.seenVersion = t.Version;
-            rb.body!.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+            t.physicsWatch = this;
+            t.physicsWatchers = 0;
+            t.physicsMoved = false;
         }
+        t.physicsWatchers++;
     }
 
-    // Static colliders follow their transforms; a collider whose shape or placement on its body
-    // changed (scale, or a child object moved against its body) is rebuilt.
-    private void SyncMovedColliders()
+    internal void Unwatch(Transform t)
     {
-        for (var i = attached.Count - 1; i >= 0; i--)
+        if (t.physicsWatch != this || --t.physicsWatchers > 0) return;
+        t.physicsWatch = null;
+        t.physicsWatchers = 0;
+    }
+
+    // Bodies whose transforms game code moved are teleported; static colliders follow their
+    // transforms; a collider whose shape or placement on its body changed (scale, or a child
+    // object moved against its body) is rebuilt.
+    private void SyncMoved()
+    {
+        if (movedTransforms.Count == 0) return;
+        for (var i = 0; i < movedTransforms.Count; i++)
         {
-            var c = attached[i];
-            var t = c.Transform;
-            if (t.Version == c.seenVersion) continue;
-            c.seenVersion = t.Version;
-            if (!SameShape(c))
+            var t = movedTransforms[i];
+            t.physicsMoved = false;
+            if (t.physicsWatch != this) continue;
+            var components = t.GameObject.Components;
+            for (var j = 0; j < components.Count; j++)
             {
-                Rebuild(c, exits: false);
-                continue;
+                if (components[j] is Rigidbody rb && rb.world == this && rb.body is not null && t.Version != rb.seenVersion)
+                {
+                    rb.seenVersion = t.Version;
+                    Teleport(rb.body, t);
+                }
             }
-            if (c.ownBody is not null) c.ownBody.SetTransform(t.Position, MathHelper.ToRadians(t.Rotation));
+            for (var j = 0; j < components.Count; j++)
+            {
+                if (components[j] is not Collider c || c.world != this || !c.IsInWorld || t.Version == c.seenVersion) continue;
+                c.seenVersion = t.Version;
+                if (!SameShape(c))
+                {
+                    Rebuilds++;
+                    Rebuild(c, exits: false);
+                }
+                else if (c.ownBody is not null) Teleport(c.ownBody, t);
+            }
+        }
+        movedTransforms.Clear();
+        if (teleported is null) return;
+        // The engine looks for the contacts of every moved body at once. Its own work for the
+        // game's moves counts as the engine's in the layer's figures.
+        var started = Stopwatch.GetTimestamp();
+        teleported.SetTransform(teleported.Position, teleported.Rotation);
+        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        teleported = null;
+    }
+
+    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
+    {
+        Teleports++;
+        layoutVersion++;
+        var position = t.Position;
+        var rotation = MathHelper.ToRadians(t.Rotation);
+        var started = Stopwatch.GetTimestamp();
+        b.SetTransformIgnoreContacts(ref position, rotation);
+        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        teleported = b;
+    }
+
+    /// <summary>The body has a force, a move or a per-step rule for the next step.</summary>
+    internal void Push(Rigidbody rb)
+    {
+        if (rb.pushed || rb.body is null) return;
+        rb.pushed = true;
+        pushed.Add(rb);
+    }
+
+    // Moves end with their step (a body the solver does not write back drops its move here); a
+    // body stays on the list only while a per-step rule needs it.
+    private void SettlePushed()
+    {
+        for (var i = pushed.Count - 1; i >= 0; i--)
+        {
+            var rb = pushed[i];
+            if (rb.hasMoveTarget && rb.body is not null) EndMove(rb, rb.body);
+            if (rb.body is not null && rb.world == this && rb.NeedsEveryStep) continue;
+            rb.pushed = false;
+            pushed[i] = pushed[^1];
+            pushed.RemoveAt(pushed.Count - 1);
         }
     }
 
@@ -143,10 +233,10 @@ public sealed partial class PhysicsWorld : IDisposable
     private void ApplyForces(float dt)
     {
         var gravity = world.Gravity;
-        foreach (var rb in bodies)
+        foreach (var rb in pushed)
         {
-            var b = rb.body!;
-            if (!b.Enabled) continue;
+            var b = rb.body;
+            if (b is null || !b.Enabled) continue;
             if (rb.hasMoveTarget)
             {
                 rb.velocityBeforeMove = b.LinearVelocity;
@@ -184,8 +274,8 @@ public sealed partial class PhysicsWorld : IDisposable
     // object ends where its own simulation put it; only game code moving a transform teleports.
     private void WriteBack()
     {
-        foreach (var rb in bodies) WriteTransform(rb);
-        foreach (var rb in bodies)
+        foreach (var rb in movers) WriteTransform(rb);
+        foreach (var rb in movers)
         {
             if (rb.Transform.Parent is not null && rb.body!.Enabled && Vector2.DistanceSquared(rb.Transform.Position, rb.body.Position) > 1e-10f) WriteTransform(rb);
             rb.seenVersion = rb.Transform.Version;
@@ -195,11 +285,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private static void WriteTransform(Rigidbody rb)
     {
         var b = rb.body!;
-        if (rb.hasMoveTarget)
-        {
-            rb.hasMoveTarget = false;
-            if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) b.LinearVelocity = rb.velocityBeforeMove;
-        }
+        if (rb.hasMoveTarget) EndMove(rb, b);
         if (!b.Enabled || b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
         var frozen = rb.Constraints & RigidbodyConstraints.FreezePosition;
         if (frozen != 0 && b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic)
@@ -211,6 +297,12 @@ public sealed partial class PhysicsWorld : IDisposable
         var t = rb.Transform;
         t.Position = b.Position;
         if (!b.FixedRotation || t.Rotation != MathHelper.ToDegrees(b.Rotation)) t.Rotation = MathHelper.ToDegrees(b.Rotation);
+    }
+
+    private static void EndMove(Rigidbody rb, nkast.Aether.Physics2D.Dynamics.Body b)
+    {
+        rb.hasMoveTarget = false;
+        if (b.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic) b.LinearVelocity = rb.velocityBeforeMove;
     }
 
     public void Dispose()

@@ -9,7 +9,9 @@ public sealed partial class Rigidbody
     /// <summary>A force acting through the whole next step: Δv = F·dt / m. Only dynamic bodies feel it.</summary>
     public void AddForce(Vector2 force)
     {
-        if (type == RigidbodyType.Dynamic) pendingForce += force;
+        if (type != RigidbodyType.Dynamic) return;
+        pendingForce += force;
+        world?.Push(this);
     }
 
     /// <summary>A force at a world point for the next step: it also turns the body.</summary>
@@ -19,11 +21,14 @@ public sealed partial class Rigidbody
         pendingForce += force;
         var arm = worldPoint - WorldCenterOfMass;
         pendingTorque += arm.X * force.Y - arm.Y * force.X;
+        world?.Push(this);
     }
 
     public void AddTorque(float torque)
     {
-        if (type == RigidbodyType.Dynamic) pendingTorque += torque;
+        if (type != RigidbodyType.Dynamic) return;
+        pendingTorque += torque;
+        world?.Push(this);
     }
 
     /// <summary>A change of momentum applied now: Δv = J / m.</summary>
@@ -42,6 +47,7 @@ public sealed partial class Rigidbody
     {
         hasMoveTarget = true;
         moveTarget = position;
+        world?.Push(this);
     }
 
     /// <summary>Every velocity of the body set to zero, and forces waiting for the next step dropped.</summary>

@@ -36,6 +36,11 @@ public sealed partial class Rigidbody : Component
     internal Vector2 moveTarget;
     internal Vector2 velocityBeforeMove;
     internal Vector2 positionBeforeStep;
+    internal bool pushed;
+
+    /// <summary>Dynamic with a gravity scale or a frozen position: the step has work for it every time.</summary>
+    internal bool NeedsEveryStep => type == RigidbodyType.Dynamic &&
+        ((gravityScale != 1f && gravityScale != 0) || (constraints & RigidbodyConstraints.FreezePosition) != 0);
 
     public RigidbodyType BodyType
     {
@@ -45,6 +50,7 @@ public sealed partial class Rigidbody : Component
             if (type == value) return;
             type = value;
             if (body is not null) world!.ChangeType(this);
+            world?.Push(this);
         }
     }
 
@@ -118,6 +124,7 @@ public sealed partial class Rigidbody : Component
         {
             gravityScale = value;
             if (body is not null) body.IgnoreGravity = gravityScale != 1f;
+            world?.Push(this);
         }
     }
 
@@ -128,6 +135,7 @@ public sealed partial class Rigidbody : Component
         {
             constraints = value;
             if (FreezeRotation) angularVelocity = 0;
+            world?.Push(this);
             if (body is null) return;
             body.FixedRotation = FreezeRotation;
             if (FreezeRotation) body.AngularVelocity = 0;

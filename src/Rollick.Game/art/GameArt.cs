@@ -61,6 +61,8 @@ public static class GameArt
         foreach (var (name, build) in IconArt.All()) all["icon/" + name] = build;
         foreach (var (name, build) in Effects.All()) all["fx/" + name] = build;
         foreach (var (name, build) in EnemyArtKinds.Pictures()) all[name] = build;
+        foreach (var (name, build) in BossArtKinds.Pictures()) all[name] = build;
+        foreach (var (name, build) in FactoryIceArtKinds.Pictures()) all[name] = build;
         return all;
     }
 }

@@ -12,5 +12,8 @@ public static class BossKinds
     public static void Register(LevelKinds kinds)
     {
         ExitDoorKind.Register(kinds);
+        MonsterKinds.Register(kinds);
+        AngryKinds.Register(kinds);
+        FactoryKinds.Register(kinds);
     }
 }

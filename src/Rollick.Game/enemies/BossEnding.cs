@@ -1,4 +1,3 @@
-using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay;
 using Rollick.Game.State;
 
@@ -6,8 +5,10 @@ namespace Rollick.Game.Enemies;
 
 /// <summary>
 /// How every boss's fight ends, after its death: the level's rewards show, the explosion takes the
-/// boss's look, and the exit door opens at the next change of the coin total (normally the hero
-/// picking up one of the rewards). The listener belongs to the boss and goes with its level.
+/// boss's look, and the exit door opens at once. Waiting for the next change of the coin total
+/// would leave a level whose rewards hold no coin (or a hero who has all he can carry) with a
+/// closed door for good, so the door no longer waits for a coin; and with no listener on the
+/// coin total nothing of a beaten boss is left to be called once its level is gone.
 /// </summary>
 public static class BossEnding
 {
@@ -16,9 +17,6 @@ public static class BossEnding
     {
         MapLevel.instance?.items?.GameObject.SetActive(true);
         boss.explore?.SetTrigger(explosionLook);
-        OwnedListeners.OnResource(boss, ResourceType.Coin, OpenDoor);
+        MapLevel.instance?.FinishLevelBoss(ResourceType.Coin);
     }
-
-    // Opening an open door changes nothing, so every later change may call it again.
-    private static void OpenDoor(ResourceType resource) => MapLevel.instance?.FinishLevelBoss(resource);
 }

@@ -10,12 +10,22 @@ public static partial class Constants
         public const string PLAYLIST_HOME = "BackgroundHome";
         public const string PLAYLIST_FACTORY = "BackgroundFactory";
         public const string PLAYLIST_ICE = "BackgroundIce";
+        /// <summary>The music of every boss arena.</summary>
+        public const string PLAYLIST_BOSS = "BackgroundBoss";
 
         public const string SOUND_CLICK = "ClickSound";
         public const string SOUND_GIFT_GREETING = "GiftGreeting";
         public const string SOUND_BOSS_DAMAGE = "boss_damage";
         public const string SOUND_BOSS_GRRR = "boss_grrr";
         public const string SOUND_BOSS_JUMP = "boss_jump";
+        /// <summary>A heavy boss landing: a low thud with grit.</summary>
+        public const string SOUND_BOSS_THUMP = "boss_thump";
+        /// <summary>A sleeping boss's snore, the cue that it can be stomped.</summary>
+        public const string SOUND_BOSS_SNORE = "boss_snore";
+        /// <summary>The factory's alarm before its hammers or ceiling lasers.</summary>
+        public const string SOUND_BOSS_WARNING = "boss_warning";
+        /// <summary>The ice monster's roar as it calls its snowmen.</summary>
+        public const string SOUND_BOSS_ROAR = "boss_roar";
         public const string SOUND_BOUNCE = "Bounce";
         public const string SOUND_BOX_DROWN = "box_drown";
         public const string SOUND_BULLET = "bullet";

@@ -83,7 +83,7 @@ public sealed class GameController : Component
         health?.UpdateHealth();
         GameData.healthPerLife = Constants.HEALTH_PER_LIFE;
         PlacePlayer();
-        Runtime.Audio.StartPlaylist(WorldPlaylist(GameData.LevelUnlock));
+        Runtime.Audio.StartPlaylist(MapLevel.instance.levelBoss ? Constants.Audio.PLAYLIST_BOSS : WorldPlaylist(GameData.LevelUnlock));
         // A boss fight starts with the offer of boosters; the start popup is not opened by the run.
         if (MapLevel.instance.levelBoss) Popups.PopupBooster.Setup()?.Show();
     }

@@ -12,6 +12,7 @@ public static class LevelPlay
         var kinds = LevelAssets.Register(runtime.Assets, LevelKinds.CreateStandard());
         EffectTemplates.Register(runtime);
         Enemies.EnemyTemplates.Register(runtime);
+        Bosses.BossTemplates.Register(runtime);
         // The hero's "PlayerLeave" reaches the proximity sounds it has gone away from.
         runtime.Audio.RegisterCustomEvent(Ui.PlayerRelationSoundController.PLAYER_LEAVE, Engine.Audio.CustomEventReach.BeyondRadius);
         return kinds;

@@ -33,6 +33,8 @@ public sealed class MapLevel : Component
 
     public readonly List<GameObject> poolFxCoins = new();
     public readonly List<GameObject> poolBroken = new();
+    private int nextFxCoins;
+    private int nextBroken;
 
     protected override void OnCreated() => instance = this;
 
@@ -63,9 +65,9 @@ public sealed class MapLevel : Component
             for (var i = 0; i < pool; i++) poolBroken.Add(NewPooled(FX_BROKEN));
     }
 
-    public GameObject GetPoolFxCoins() => FreeOrNew(poolFxCoins, FX_COINS);
+    public GameObject GetPoolFxCoins() => FreeOrNew(poolFxCoins, FX_COINS, ref nextFxCoins);
 
-    public GameObject GetPoolBroken() => FreeOrNew(poolBroken, FX_BROKEN);
+    public GameObject GetPoolBroken() => FreeOrNew(poolBroken, FX_BROKEN, ref nextBroken);
 
     /// <summary>Opens the exit door once the boss is beaten.</summary>
     public void FinishLevelBoss(ResourceType resourceType)
@@ -76,10 +78,19 @@ public sealed class MapLevel : Component
         if (door.Transform.ChildCount > 3) door.Transform.GetChild(3).GameObject.SetActive(true);
     }
 
-    private GameObject FreeOrNew(List<GameObject> pooled, string path)
+    // When every effect is busy the one whose turn it is starts over (switched off here, the caller
+    // switches it on), so that a burst of pickups builds nothing during play; an empty pool makes one.
+    private GameObject FreeOrNew(List<GameObject> pooled, string path, ref int next)
     {
         foreach (var o in pooled)
             if (!o.IsDestroyed && !o.ActiveInHierarchy) return o;
+        for (var tries = 0; tries < pooled.Count; tries++)
+        {
+            var o = pooled[next++ % pooled.Count];
+            if (o.IsDestroyed) continue;
+            o.SetActive(false);
+            return o;
+        }
         var made = NewPooled(path);
         pooled.Add(made);
         return made;

@@ -13,7 +13,7 @@ namespace Rollick.Game.Gameplay;
 /// The praise over the play field when the hero rolls into the finish: a word banner pops in with a
 /// cheer, rests while the hero rolls on to the exit, and pops out again.
 /// </summary>
-public sealed class PraiseBanner : Component
+public sealed class PraiseBanner : Component, Engine.Drawing.IPictureSet
 {
     public const float POP_SECONDS = 0.4f;
     public const float REST_SECONDS = 1.3f;
@@ -25,6 +25,11 @@ public sealed class PraiseBanner : Component
 
     /// <summary>The word shown last ("great", "amazing", ...).</summary>
     public string Word { get; private set; } = "";
+
+    public void NamePictures(ICollection<string> names)
+    {
+        foreach (var word in Effects.PraiseWords) names.Add($"fx/praise_{word}");
+    }
 
     public void Show()
     {

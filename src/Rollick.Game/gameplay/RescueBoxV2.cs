@@ -12,7 +12,7 @@ namespace Rollick.Game.Gameplay;
 /// The cage of the level's friend: every bump pushes the hero up; the first one breaks it open, the
 /// friend drops out, says thanks and rolls after the hero to the finish, hopping over what blocks it.
 /// </summary>
-public sealed class RescueBoxV2 : Component
+public sealed class RescueBoxV2 : Component, IPictureSet
 {
     public const string PICTURE = "obj/cage";
     public const string PICTURE_BROKEN = "obj/cage_broken";
@@ -37,6 +37,8 @@ public sealed class RescueBoxV2 : Component
 
     private Rigidbody? friendBody;
     private float sinceHop;
+
+    public void NamePictures(ICollection<string> names) => names.Add(PICTURE_BROKEN);
 
     protected override void Start()
     {

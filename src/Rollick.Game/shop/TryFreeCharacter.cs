@@ -13,7 +13,7 @@ namespace Rollick.Game.Shop;
 /// it offers one rewarded video, and watching it to the end dresses the hero (and the HUD
 /// portrait) as that character until the run ends. The stored selection is never touched.
 /// </summary>
-public sealed partial class TryFreeCharacter : Component
+public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictureSet
 {
     public const float REARM_SECONDS = 0.5f;
     /// <summary>The animator state the no-video notice's first child plays.</summary>
@@ -29,6 +29,12 @@ public sealed partial class TryFreeCharacter : Component
     public bool activeObject;
 
     private float bobPhase;
+
+    // The figure names the skin's parts itself; taking the character over also puts its portrait on the HUD.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (DataHolder.Instance?.characters.GetValueOrDefault(resourceDetail) is { sprite.Length: > 0 } info) names.Add(info.sprite);
+    }
 
     // Before the first frame the character is seen: it wears its own skin and idles.
     protected override void Start()

@@ -238,6 +238,24 @@ internal static partial class SoundEffects
         return b;
     }
 
+    // A heavy landing: a sine dropping from 90 to 30 Hz under a burst of low grit.
+    private static float[] BossThump(int v)
+    {
+        var b = Buffer(0.7f, RATE);
+        Tone(b, RATE, 0f, 0.6f, 90f, 30f, Wave.Sine, 1f, 0.002f, 0.55f);
+        Noise(b, RATE, 0f, 0.35f, 0.7f, 500f, 120f, 171u, bandPass: false, attack: 0.002f, decay: 0.3f);
+        return b;
+    }
+
+    // A drowsy snore: a slow, rough breath in and a whistle out.
+    private static float[] BossSnore(int v)
+    {
+        var b = Buffer(1.4f, RATE);
+        Noise(b, RATE, 0f, 0.8f, 0.8f, 180f, 420f, 181u, bandPass: true, resonance: 0.6f, attack: 0.5f, decay: 0.3f);
+        Tone(b, RATE, 0.85f, 0.5f, 900f, 600f, Wave.Sine, 0.25f, 0.1f, 0.3f);
+        return b;
+    }
+
     private static float[] Puff(int v, bool rising)
     {
         var b = Buffer(0.45f, RATE);

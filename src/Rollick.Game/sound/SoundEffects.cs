@@ -50,6 +50,10 @@ internal static partial class SoundEffects
         "wheel" => (1, 0.8f, WheelSpin),
         "enemy_blast" => (2, 0.9f, Blast),
         "enemy_fuse" => (1, 0.35f, FuseHiss),
+        "boss_thump" => (1, 1f, BossThump),
+        "boss_snore" => (1, 0.6f, BossSnore),
+        "boss_warning" => (1, 0.7f, BossWarning),
+        "boss_roar" => (1, 0.9f, BossRoar),
         _ => throw new ArgumentException($"no sound recipe for the group \"{group}\"", nameof(group)),
     };
 

@@ -8,11 +8,12 @@ public static class SoundNames
     public const string PLAYLIST_HOME = "BackgroundHome";
     public const string PLAYLIST_FACTORY = "BackgroundFactory";
     public const string PLAYLIST_ICE = "BackgroundIce";
+    public const string PLAYLIST_BOSS = "BackgroundBoss";
 
     /// <summary>The playlist the loading scene starts at launch.</summary>
     public const string PLAYLIST_INTRO = "BackgroundIntro";
 
-    public static readonly IReadOnlyList<string> Playlists = [PLAYLIST_INTRO, PLAYLIST_HOME, PLAYLIST_SPRING, PLAYLIST_TEMPLE, PLAYLIST_FACTORY, PLAYLIST_ICE];
+    public static readonly IReadOnlyList<string> Playlists = [PLAYLIST_INTRO, PLAYLIST_HOME, PLAYLIST_SPRING, PLAYLIST_TEMPLE, PLAYLIST_FACTORY, PLAYLIST_ICE, PLAYLIST_BOSS];
 
     public static readonly IReadOnlyList<string> Groups =
     [
@@ -20,6 +21,6 @@ public static class SoundNames
         "boss_damage", "tapremote", "boss_grrr", "teleport_in", "boss_jump", "teleport_out", "Bounce", "Victory",
         "box_drown", "water_splash", "bullet", "wheel_sound", "cloudin", "axisControll", "cloudout", "coin", "dead",
         "checkpoint", "enemishoot", "gift_box_open", "hurt", "wheel", "jump", "Yeah", "key_taken",
-        "enemy_blast", "enemy_fuse",
+        "enemy_blast", "enemy_fuse", "boss_thump", "boss_snore", "boss_warning", "boss_roar",
     ];
 }

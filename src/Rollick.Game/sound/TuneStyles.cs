@@ -1,6 +1,6 @@
 namespace Rollick.Game.Sound;
 
-/// <summary>The six tunes: a mood for the title, the home map and each world the music names.</summary>
+/// <summary>The seven tunes: a mood for the title, the home map, each world the music names and the boss arenas.</summary>
 internal static class TuneStyles
 {
     private static readonly int[] major = [0, 2, 4, 5, 7, 9, 11];
@@ -22,5 +22,7 @@ internal static class TuneStyles
         new(SoundNames.PLAYLIST_FACTORY, 128, 57, minor, [0, 5, 2, 6], [3, 0, 6, 4], "AABBAA", Lead.Square, Groove.Machine, Arpeggio: true, 53u),
         // Calm and sparkling: bells over a slow arpeggio.
         new(SoundNames.PLAYLIST_ICE, 88, 64, lydian, [0, 2, 3, 0], [5, 3, 0, 4], "AABBAA", Lead.Bell, Groove.Soft, Arpeggio: true, 67u),
+        // A fight: fast and low in a minor key, brass stabs over a pounding machine beat.
+        new(SoundNames.PLAYLIST_BOSS, 138, 52, minor, [0, 0, 5, 4], [5, 6, 4, 4], "AABBAA", Lead.Brass, Groove.Machine, Arpeggio: true, 79u),
     ];
 }

@@ -22,8 +22,8 @@ public sealed class ErrorListTests
 
         Assert.True(Log.ErrorCount - mark >= FRAMES);
         Assert.Equal(Log.KEPT_ERRORS, Log.Errors.Count);
-        // The very last may be another test's.
-        Assert.Contains(Log.Errors.TakeLast(10), e => e.Contains("flood"));
+        // Other classes may log in between: the latest of ours is among the kept, not necessarily last.
+        Assert.Contains(Log.Errors, e => e.Contains("flood"));
         var report = RunReport.Build(t.Runtime);
         var kept = report["errors"]!.AsArray().Count;
         var dropped = (int)report["errors_dropped"]!;

@@ -177,4 +177,29 @@ public sealed class CallbackTests
         Assert.InRange(moverLog.Count("trigger-stay"), 13, 15); // 1.5 units of overlap at 0.1 a step
         Assert.InRange(rb.Position.X, 4.9f, 5.1f);
     }
+
+    [Fact]
+    public void ASensedPairThatEndsBecauseTheWallGoesAwayEntersAgainWhenTheWallComesBack()
+    {
+        using var stage = new PhysicsStage();
+        var wall = stage.Box(new Vector2(0, 0), new Vector2(2, 2), trigger: true, name: "Wall");
+        var other = stage.Box(new Vector2(0, 5), new Vector2(2, 2), trigger: true, name: "Other");
+        var mover = stage.Runtime.CreateObject("Mover");
+        var rb = mover.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        mover.AddComponent(new BoxCollider());
+        var log = mover.AddComponent<CallbackLog>();
+        stage.Steps(3);
+
+        wall.SetActive(false);
+        stage.Steps(3);
+        rb.Position = new Vector2(0, 5); // a fresh pair reuses the pooled one the wall left
+        stage.Steps(3);
+        rb.Position = Vector2.Zero;
+        wall.SetActive(true);
+        stage.Steps(3);
+
+        Assert.Equal(["trigger-enter:Wall", "trigger-exit:Wall", "trigger-enter:Other", "trigger-enter:Wall", "trigger-exit:Other"],
+            log.Entries.Where(e => !e.Contains("stay")));
+        Assert.Equal(2, log.Entries.Count(e => e == "trigger-stay:Other"));
+    }
 }

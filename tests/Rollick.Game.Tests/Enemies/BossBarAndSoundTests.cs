@@ -74,7 +74,8 @@ public sealed class BossBarAndSoundTests
     {
         var library = LevelLibrary.InContent(ContentFolder.Root);
         var level = library.LoadTour("Enemies");
-        var kinds = LevelTemplateCatalog.Standard.All.Where(t => t.Role == TemplateRole.Enemy).Select(t => t.Name).ToHashSet();
+        // The bosses fight in arenas of their own (levels 15, 30, ...), not on the walk.
+        var kinds = LevelTemplateCatalog.Standard.All.Where(t => t.Role == TemplateRole.Enemy && !t.Name.StartsWith("Boss", StringComparison.Ordinal)).Select(t => t.Name).ToHashSet();
         Assert.Superset(kinds, level.AllNodes().Select(n => n.Template).ToHashSet());
         var issues = LevelValidator.Validate(level);
         Assert.True(issues.Count == 0, string.Join("\n", issues));

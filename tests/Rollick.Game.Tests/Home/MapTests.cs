@@ -94,9 +94,10 @@ public sealed class MapTests
 
     [Theory]
     [InlineData(135)] // after the last level
-    [InlineData(11)] // a level whose file is not built yet
+    [InlineData(0)] // the first level whose file is not built yet
     public void Play_beyond_the_built_levels_opens_coming_soon_with_its_close_button(int unlocked)
     {
+        if (unlocked == 0) unlocked = new Rollick.Game.Gameplay.Levels.LevelLibrary(Rollick.Game.Tests.Levels.ContentFolder.Levels).HighestPlayable + 1;
         using var run = HomeWith(unlocked);
         UIHomeScene.instance!.PlayButtonClick();
         run.Step();

@@ -66,8 +66,9 @@ public sealed class RemoteConfigTests : IDisposable
             }
             """);
         using var game = new GameFixture(dataFolder: folder);
-        RemoteConfigManager.InitializeRemoteConfig();
+        // Read before the fetch starts: the background fetch may publish before the next line runs.
         Assert.Equal(900, RemoteConfigManager.GetLong(RC_TIME_REFILL_LIFE_SECONDS));
+        RemoteConfigManager.InitializeRemoteConfig();
         WaitForActivation(game);
 
         Assert.Equal(600, RemoteConfigManager.GetLong(RC_TIME_REFILL_LIFE_SECONDS));

@@ -10,19 +10,28 @@ namespace Rollick.Tests.Gameplay;
 /// </summary>
 public static class LevelFiles
 {
+    /// <summary>
+    /// Shipped levels that have no route yet (boss fights the route finder cannot fight yet): left
+    /// out of the proofs until their route is written, then taken off this list (a test insists).
+    /// </summary>
+    public static readonly string[] AWAITING_ROUTE = ["Level45.json", "Level105.json"];
+
     public static IReadOnlyList<string> ToProve()
     {
         var content = RepositoryFolder.Path("content", "Level");
         var shipped = Directory.GetFiles(content, "Level*.json").Where(f => NumberOf(f) != int.MaxValue).ToList();
+        var awaiting = shipped.Where(f => AWAITING_ROUTE.Contains(Path.GetFileName(f))).ToList();
         var others = Directory.GetFiles(content, "*.json", SearchOption.AllDirectories)
             .Concat(Directory.GetFiles(RepositoryFolder.Path("tests", "fixtures", "levels"), "*.json", SearchOption.AllDirectories))
             .Except(shipped)
             .Where(NeedsRoute);
-        return shipped.OrderBy(NumberOf).Concat(others.Order(StringComparer.Ordinal)).ToList();
+        return shipped.Except(awaiting).OrderBy(NumberOf).Concat(others.Order(StringComparer.Ordinal)).ToList();
     }
 
+    /// <summary>The shipped levels with a route to prove (all but <see cref="AWAITING_ROUTE"/>).</summary>
     public static IEnumerable<int> ShippedNumbers() =>
-        Directory.GetFiles(RepositoryFolder.Path("content", "Level"), "Level*.json").Select(NumberOf).Where(n => n != int.MaxValue).Order();
+        Directory.GetFiles(RepositoryFolder.Path("content", "Level"), "Level*.json")
+            .Where(f => !AWAITING_ROUTE.Contains(Path.GetFileName(f))).Select(NumberOf).Where(n => n != int.MaxValue).Order();
 
     public static string RouteOf(string levelFile) => RepositoryFolder.Path("tests", "routes", Path.GetFileNameWithoutExtension(levelFile) + ".input");
 

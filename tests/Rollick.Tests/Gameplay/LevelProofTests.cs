@@ -20,12 +20,20 @@ public sealed class LevelProofTests
         Assert.True(missing.Count == 0, $"no route in tests/routes for: {string.Join(", ", missing)} (find one with `rollick-level route <file>`)");
     }
 
+    // A level that has its route now is proven like the rest: it comes off the waiting list.
+    [Fact]
+    public void A_level_waiting_for_its_route_still_has_none()
+    {
+        var routed = LevelFiles.AWAITING_ROUTE.Where(f => File.Exists(LevelFiles.RouteOf(f))).ToList();
+        Assert.True(routed.Count == 0, $"{string.Join(", ", routed)} now have routes: take them off LevelFiles.AWAITING_ROUTE");
+    }
+
     [Fact]
     public void Every_route_finishes_its_level_and_meets_its_fragility()
     {
         var results = new ConcurrentDictionary<string, string>();
         var files = LevelFiles.ToProve().Where(f => File.Exists(LevelFiles.RouteOf(f))).ToList();
-        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount) }, file =>
+        Parallel.ForEach(files, new ParallelOptions { MaxDegreeOfParallelism = Math.Max(2, Environment.ProcessorCount / 2) }, file =>
         {
             var (code, output) = Prove(file);
             results[Path.GetFileName(file)] = code == 0 ? "" : output;

@@ -40,7 +40,7 @@ public static class RouteFinder
             if (clock.Elapsed.TotalSeconds > options.RealSeconds) break;
             var plan = Search(level, guide, step, lookAhead, options, clock);
             if (plan is null) continue;
-            var timed = RouteScript.Timed(plan);
+            var timed = RouteScript.Timed(plan, level.Level.LevelBoss);
             var played = RoutePlayer.Play(level, timed, options.GameSeconds);
             if (!played.Finished) continue;
             var rewritten = RouteTriggers.Rewrite(timed, played);
@@ -91,7 +91,7 @@ public static class RouteFinder
                 {
                     var look = new List<RouteStep>(trial);
                     for (var i = 0; i < ahead; i++) look.Add(new RouteStep(lookDir, lookJump, frames));
-                    var played = RoutePlayer.Play(level, RouteScript.Timed(look), (look.Count * frames + 12) * RouteScript.FRAME);
+                    var played = RoutePlayer.Play(level, RouteScript.Timed(look, level.Level.LevelBoss), (look.Count * frames + 12) * RouteScript.FRAME);
                     if (played.Finished)
                     {
                         plan.AddRange(look.Skip(plan.Count));

@@ -19,9 +19,11 @@ public static class RouteScript
     /// The plan as timed lines: each step's changes of held actions at the step's start, the first
     /// step at <see cref="START"/> seconds.
     /// </summary>
-    public static List<ScriptEvent> Timed(IReadOnlyList<RouteStep> plan)
+    /// <param name="closeBoosterOffer">A boss level opens with the booster offer, which stops the game until it is closed.</param>
+    public static List<ScriptEvent> Timed(IReadOnlyList<RouteStep> plan, bool closeBoosterOffer = false)
     {
         var events = new List<ScriptEvent>();
+        if (closeBoosterOffer) events.Add(new ScriptEvent(1, new AtGameSeconds(0), ScriptCommand.Click, "Close"));
         var held = new RouteStep(0, false, 0);
         var frame = 0;
         foreach (var step in plan)

@@ -28,6 +28,17 @@ public sealed class HeroArt : ISkeletonArt
 
     public float Duration(string animation) => HeroRig.Duration(animation);
 
+    public void NamePictures(string skin, ICollection<string> names)
+    {
+        if (!parts.TryGetValue(skin, out var p)) p = parts[CharacterLooks.HERO];
+        if (p.Back is { } back) names.Add(back);
+        names.Add(p.Body);
+        names.Add(p.Shade);
+        names.Add(p.Front);
+        foreach (var eyes in p.Eyes) names.Add(eyes);
+        foreach (var mouth in p.Mouths) names.Add(mouth);
+    }
+
     public void Draw(Painter painter, in SkeletonPose pose)
     {
         // An unknown skin draws as the hero rather than nothing, so a content slip stays visible.

@@ -54,6 +54,12 @@ public sealed class EnemyArt : ISkeletonArt
 
     public Vector2 Size(string skin) => look.Size;
 
+    public void NamePictures(string skin, ICollection<string> names)
+    {
+        if (!skins.TryGetValue(skin, out var s)) s = skins[look.Skins[0]];
+        foreach (var picture in s.Pictures) names.Add(picture);
+    }
+
     public void Draw(Painter painter, in SkeletonPose pose)
     {
         // An unknown skin draws as the first one rather than nothing, so a content slip stays visible.

@@ -1,0 +1,60 @@
+using Microsoft.Xna.Framework;
+using Rollick.Game.Bosses;
+using Rollick.Game.Tests.Enemies;
+
+namespace Rollick.Game.Tests.Bosses;
+
+/// <summary>The leaps at the walls and the spikes that follow, in a boss arena with the hero held up out of reach.</summary>
+public sealed class SpikeAttackTests
+{
+    [Fact]
+    public void At_a_wall_the_block_leaps_raises_the_floor_spikes_a_second_apart_then_lowers_them_in_a_new_order()
+    {
+        using var arena = BossArenas.Boss(AngryKinds.BOSS_ANGRY1, -4, """, "speed": 5, "spikeRow": [4, -0.9] """);
+        arena.Pin(new Vector2(6.5f, 5.5f));
+        var boss = arena.Get<BossAngry1>();
+        var order = boss.spikes.ToList();
+        arena.StepUntil(() => boss.startSpike, 5);
+        var leapY = boss.startBoss.Y;
+
+        // The leap: 0.5 s upright, up 2 units, down again, the shake; then the first spike.
+        arena.StepSeconds(BossLeap.UPRIGHT_SECONDS + BossLeap.RISE_WAIT + BossLeap.FALL_SECONDS + BossLeap.AFTER_SHAKE + 0.05f);
+        Assert.Equal(leapY, boss.Transform.Position.Y, 0.01f);
+        Assert.Equal(0f, boss.Transform.Rotation % 90f, 0.01f);
+        for (var i = 0; i < order.Count; i++)
+        {
+            arena.StepSeconds(BossAngry1.SPIKE_SECONDS);
+            Assert.Equal(BossAngry1.RAISED_Y, order[i].LocalPosition.Y, 0.05f);
+            if (i + 1 < order.Count) Assert.True(order[i + 1].LocalPosition.Y < BossAngry1.RAISED_Y - 0.3f, $"spike {i + 1} rose early");
+        }
+        // Another wall during the attack: no new turn, no new leap.
+        Assert.Equal(1, boss.Attacks);
+        Assert.True(boss.startSpike);
+        Assert.NotEqual(order, boss.spikes);
+
+        arena.StepSeconds(BossAngry1.HOLD_SECONDS + BossAngry1.RECOVER_SECONDS + 0.1f);
+        Assert.False(boss.startSpike);
+        Assert.Equal(1, boss.Attacks);
+    }
+
+    [Fact]
+    public void The_ball_shows_its_warning_while_it_drops_the_spikes_and_a_landed_spike_hangs_again_a_second_later()
+    {
+        using var arena = BossArenas.Boss(AngryKinds.BOSS_CIRCLE_ANGRY, -4, """, "speed": 5, "spikeRow": [4, 5.1], "spikeCount": 5 """);
+        arena.Pin(new Vector2(6.5f, 2f));
+        var boss = arena.Get<BossCircleAngry>();
+        var first = boss.spikes[0];
+        var hang = first.Transform.Position;
+        arena.StepUntil(() => boss.warning!.ActiveSelf, 6);
+        var shown = arena.GameTime;
+        arena.StepUntil(() => !boss.warning!.ActiveSelf, 3);
+
+        // Shown while the spikes are let go, 0.2 s apart, and hidden after the last one.
+        Assert.InRange(arena.GameTime - shown, 4 * BossCircleAngry.RELEASE_SECONDS, 5 * BossCircleAngry.RELEASE_SECONDS + 0.05f);
+        arena.StepUntil(() => !first.finishFall, 3);
+        Assert.True(first.Transform.Position.Y < hang.Y - 3, "the spike fell to the floor");
+        arena.StepSeconds(ObjectFallBoss.FADE_SECONDS + 0.1f);
+        Assert.Equal(hang, first.Transform.Position);
+        Assert.True(first.box!.Enabled);
+    }
+}
