@@ -30,12 +30,7 @@ public sealed class Elevator : Component
         riders ??= GetComponent<PlatformRiders>();
     }
 
-    private void SetVelocity(Vector2 velocity)
-    {
-        var body = rb!;
-        riders?.Shift(velocity - body.Velocity);
-        body.Velocity = velocity;
-    }
+    private void SetVelocity(Vector2 velocity) => PlatformRiders.Drive(rb!, riders, velocity);
 
     // Before each physics step.
     protected override void FixedStep()

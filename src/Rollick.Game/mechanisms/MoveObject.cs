@@ -31,12 +31,7 @@ public sealed class MoveObject : Component
         riders ??= GetComponent<PlatformRiders>();
     }
 
-    private void SetVelocity(Vector2 velocity)
-    {
-        var body = rb!;
-        riders?.Shift(velocity - body.Velocity);
-        body.Velocity = velocity;
-    }
+    private void SetVelocity(Vector2 velocity) => PlatformRiders.Drive(rb!, riders, velocity);
 
     // Before each physics step: head for the current waypoint, or pick the next one.
     protected override void FixedStep()

@@ -14,6 +14,13 @@ public sealed class PlatformRiders : Component
 {
     private readonly List<Rigidbody> riders = new();
 
+    /// <summary>Sets a platform's velocity and hands the change to what rides it (<paramref name="riders"/> may be null).</summary>
+    public static void Drive(Rigidbody platform, PlatformRiders? riders, Vector2 velocity)
+    {
+        riders?.Shift(velocity - platform.Velocity);
+        platform.Velocity = velocity;
+    }
+
     /// <summary>Gives every rider seen after the last step the platform's change of velocity.</summary>
     public void Shift(Vector2 change)
     {
