@@ -19,11 +19,14 @@ public static class AllocationProbeMeasurement
         public long Max;
     }
 
+    private static bool verbose;
+
     public static void Run()
     {
         var args = Environment.GetCommandLineArgs();
         var at = Array.IndexOf(args, "alloc-probe");
-        var wanted = args.Skip(at + 1).Select(int.Parse).ToHashSet();
+        verbose = args.Contains("-v");
+        var wanted = args.Skip(at + 1).Where(a => a != "-v").Select(int.Parse).ToHashSet();
         foreach (var route in BenchRoutes.Levels())
         {
             var level = BenchRoutes.LevelOf(route);
@@ -34,12 +37,14 @@ public static class AllocationProbeMeasurement
 
     private static void Probe(int level, string route)
     {
+        var data = Directory.CreateTempSubdirectory("rollick-bench-probe-").FullName;
         var kinds = new Dictionary<string, (int Frames, int WithOurs, long Ours, long Max, Dictionary<string, Source> Sources)>();
         // A first replay warms the code up (first calls allocate for the runtime's own caches).
         for (var round = 0; round < 2; round++)
         {
             kinds.Clear();
-            using var play = RoutePlay.Start(level, route);
+            // The event log in a data folder, as the game keeps it (with none it would stay in memory).
+            using var play = RoutePlay.Start(level, route, dataFolder: data);
             var watch = new AllocationWatch();
             play.Runtime.AllocationWatch = watch;
             long before = 0, libraryBefore = 0;
@@ -57,7 +62,8 @@ public static class AllocationProbeMeasurement
             {
                 var total = GC.GetAllocatedBytesForCurrentThread() - before;
                 var library = (physics?.EngineAllocatedBytes ?? 0) - libraryBefore;
-                var kind = GameData.curCoins > coins ? "pickup" : "plain";
+                // The frame the run ends in writes the run's report: not a frame of play, kept apart.
+                var kind = play.Finished || play.Runtime.QuitRequested is not null ? "the run's last frame" : GameData.curCoins > coins ? "pickup" : "plain";
                 var ours = total - library;
                 if (!kinds.TryGetValue(kind, out var k)) k = (0, 0, 0, 0, new Dictionary<string, Source>());
                 k.Frames++;
@@ -73,6 +79,8 @@ public static class AllocationProbeMeasurement
                     attributed += call.Bytes;
                 }
                 if (ours - attributed != 0) thisFrame["(engine passes, no hook)"] = ours - attributed;
+                if (verbose && round == 1 && ours > 0)
+                    Console.WriteLine($"  frame {play.Frames} {kind} {ours} B: " + string.Join(", ", thisFrame.Select(f => $"{f.Key} {f.Value}")));
                 foreach (var (name, bytes) in thisFrame)
                 {
                     if (!k.Sources.TryGetValue(name, out var s)) k.Sources[name] = s = new Source();
@@ -83,6 +91,8 @@ public static class AllocationProbeMeasurement
                 kinds[kind] = k;
             });
         }
+        Rollick.Game.Services.AnalyticsLog.Flush();
+        Directory.Delete(data, recursive: true);
         foreach (var (kind, k) in kinds.OrderBy(k => k.Key, StringComparer.Ordinal))
         {
             Console.WriteLine($"Level{level} {kind}: {k.Frames} frames, {k.WithOurs} with bytes of ours, {k.Ours / (double)Math.Max(1, k.Frames):0.0} B a frame, max {k.Max} B");

@@ -132,7 +132,13 @@ public abstract class Component
     /// </summary>
     public void RunAfter(float seconds, Action action)
     {
-        if (live) Runtime.Routines.Delay(this, seconds, action);
+        if (live) Runtime.Routines.Delay(this, seconds, action, realTime: false);
+    }
+
+    /// <summary>As <see cref="RunAfter"/>, in real seconds, whatever the time scale.</summary>
+    public void RunAfterRealSeconds(float seconds, Action action)
+    {
+        if (live) Runtime.Routines.Delay(this, seconds, action, realTime: true);
     }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

@@ -122,6 +122,10 @@ public sealed partial class ParticleSystem : RenderableComponent, IPictureSet
         if (Picture is { } picture) names.Add(picture);
     }
 
+    // The pool is made as the system comes into the scene (a level's load), not at its first
+    // emission in play: a finish's confetti would otherwise allocate its whole pool in that frame.
+    protected internal override void OnCreated() => EnsurePool();
+
     protected internal override void OnEnable()
     {
         if (PlayOnEnable) Play();

@@ -12,7 +12,7 @@ namespace Rollick.Engine.Routines;
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> active = new();
-    private readonly List<DelayedAction> delayed = new();
+    private readonly List<DelayedAction> delayed = new(64);
     private readonly FrameTime time;
     private readonly Action<Component, Exception> onError;
 
@@ -29,8 +29,8 @@ public sealed class RoutineScheduler
     /// <summary>One-shot delays waiting (ones whose owner stopped since go at the next frame's pass).</summary>
     public int DelayedCount => delayed.Count;
 
-    internal void Delay(Component owner, float seconds, Action action) =>
-        delayed.Add(new DelayedAction(owner, owner.RoutineLife, action, time.GameTime + seconds));
+    internal void Delay(Component owner, float seconds, Action action, bool realTime) =>
+        delayed.Add(new DelayedAction(owner, owner.RoutineLife, action, (realTime ? time.RealTime : time.GameTime) + seconds, realTime));
 
     internal void Schedule(Routine routine)
     {
@@ -95,7 +95,7 @@ public sealed class RoutineScheduler
         for (var i = 0; i < count; i++)
         {
             var d = delayed[i];
-            if (!d.Cancelled && time.GameTime < d.Deadline)
+            if (!d.Cancelled && (d.RealTime ? time.RealTime : time.GameTime) < d.Deadline)
             {
                 delayed[kept++] = d;
                 continue;
