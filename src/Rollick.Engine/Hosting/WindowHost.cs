@@ -30,6 +30,8 @@ public sealed class WindowHost : Game
     private bool cardDrawn;
     private bool ranFirstFrame;
     private Task<Drawing.Picture>? icon;
+    private readonly WorstFrames worstFrames;
+    private bool inFrame;
 
     /// <summary>Real seconds after a fullscreen change before the window's real size is checked: a window manager takes a moment.</summary>
     private const double FIT_CHECK_SECONDS = 0.5;
@@ -39,6 +41,7 @@ public sealed class WindowHost : Game
         this.runtime = runtime;
         this.limits = limits;
         this.options = options;
+        worstFrames = new WorstFrames(runtime);
         screenshots = options.Screenshots.OrderBy(s => s.AtSeconds ?? double.MaxValue).ToList();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -118,6 +121,12 @@ public sealed class WindowHost : Game
             if (fitCheckDue < 0) FitToWindow();
         }
 
+        // A frame as the player sees it: every update since the last draw, and the draw.
+        if (!inFrame)
+        {
+            inFrame = true;
+            worstFrames.Begin();
+        }
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(Math.Min(delta, 0.25f));
         if (!ranFirstFrame)
@@ -155,6 +164,11 @@ public sealed class WindowHost : Game
         batch.Draw(target, runtime.Display.Letterbox, Color.White);
         batch.End();
         base.Draw(gameTime);
+        if (inFrame)
+        {
+            inFrame = false;
+            worstFrames.End();
+        }
     }
 
     protected override void Dispose(bool disposing)

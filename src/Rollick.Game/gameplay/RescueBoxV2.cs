@@ -32,22 +32,31 @@ public sealed class RescueBoxV2 : Component, IPictureSet
 
     public bool Broken { get; private set; }
 
+    /// <summary>The frame in which the friend was freed (-1 before): the bench looks for it among a window run's heaviest frames.</summary>
+    public long BrokenAtFrame { get; private set; } = -1;
+
     /// <summary>Bumps taken so far.</summary>
     public int Bumps { get; private set; }
 
     private Rigidbody? friendBody;
     private float sinceHop;
 
-    public void NamePictures(ICollection<string> names) => names.Add(PICTURE_BROKEN);
+    public void NamePictures(ICollection<string> names)
+    {
+        names.Add(PICTURE_BROKEN);
+        // The friend takes its skin in Start, which a scene's first drawing pass may come before.
+        if (anim is not null && RescueSkin() is { } skin) anim.NamePictures(skin, names);
+    }
 
     protected override void Start()
     {
-        var map = MapLevel.instance;
-        var characters = DataHolder.Instance?.characters;
-        if (anim is null || map is null || characters is null) return;
-        if (characters.TryGetValue(map.rescueCharacter, out var info)) anim.Skin = info.skinName;
+        if (anim is null || MapLevel.instance is null || DataHolder.Instance?.characters is null) return;
+        if (RescueSkin() is { } skin) anim.Skin = skin;
         anim.SetToSetupPose();
     }
+
+    private static string? RescueSkin() =>
+        MapLevel.instance is { } map && DataHolder.Instance?.characters is { } characters && characters.TryGetValue(map.rescueCharacter, out var info) ? info.skinName : null;
 
     protected override void OnContactEnter(Contact contact)
     {
@@ -58,6 +67,7 @@ public sealed class RescueBoxV2 : Component, IPictureSet
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_RESCUE);
         if (Broken || anim is null) return;
         Broken = true;
+        BrokenAtFrame = Time.FrameCount;
         anim.SetAnimation(0, CharacterInfo.ANIM_WIN, true);
         var friend = anim.GameObject;
         if (friend.GetComponent<CircleCollider>() is { } collider) collider.IsTrigger = false;
