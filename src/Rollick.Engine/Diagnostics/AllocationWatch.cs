@@ -28,13 +28,13 @@ public sealed class AllocationWatch
         Dropped = 0;
     }
 
-    public long Enter()
+    internal long Enter()
     {
         if (++depth < DEPTH) nestedBytes[depth] = 0;
         return GC.GetAllocatedBytesForCurrentThread();
     }
 
-    public void Leave(long start, object who, string what)
+    internal void Leave(long start, object who, string what)
     {
         var total = GC.GetAllocatedBytesForCurrentThread() - start;
         var own = depth < DEPTH ? total - nestedBytes[depth] : total;

@@ -42,6 +42,7 @@ public sealed class RoutineScheduler
         Resume(frame: true, WaitKind.NextFrame);
         RunDueDelays();
     }
+
     internal void ResumeFixedStep() => Resume(frame: false, WaitKind.FixedStep);
     internal void ResumeEndOfFrame() => Resume(frame: false, WaitKind.EndOfFrame);
 
