@@ -40,6 +40,24 @@ public sealed class RescueBoxV2 : Component, IPictureSet
 
     private Rigidbody? friendBody;
     private float sinceHop;
+    private GameObject? thanks;
+    // The cheer's steps, made once: the frames that free the friend and thank the hero allocate nothing for them.
+    private readonly Action showThanks;
+    private readonly Action backToIdle;
+    private readonly Action hideThanks;
+
+    public RescueBoxV2()
+    {
+        showThanks = () =>
+        {
+            thanks?.SetActive(true);
+            // Back to its ordinary look after the cheer; it stays in view, rolling after the hero.
+            RunAfter(0.7f, backToIdle!);
+            RunAfter(THANKS_SECONDS, hideThanks!);
+        };
+        backToIdle = () => anim?.SetAnimation(0, CharacterInfo.ANIM_IDLE, true);
+        hideThanks = () => thanks?.SetActive(false);
+    }
 
     public void NamePictures(ICollection<string> names)
     {
@@ -82,14 +100,8 @@ public sealed class RescueBoxV2 : Component, IPictureSet
             body.Velocity = new Vector2(0, HOP_SPEED * 0.7f);
             friendBody = body;
         }
-        var thanks = friend.Transform.ChildCount > 0 ? friend.Transform.GetChild(0).GameObject : null;
-        StartRoutine(Helper.StartAction(() =>
-        {
-            thanks?.SetActive(true);
-            // Back to its ordinary look after the cheer; it stays in view, rolling after the hero.
-            StartRoutine(Helper.StartAction(() => anim.SetAnimation(0, CharacterInfo.ANIM_IDLE, true), 0.7f));
-            StartRoutine(Helper.StartAction(() => thanks?.SetActive(false), THANKS_SECONDS));
-        }, 2f));
+        thanks = friend.Transform.ChildCount > 0 ? friend.Transform.GetChild(0).GameObject : null;
+        RunAfter(2f, showThanks);
     }
 
     // Once free the friend rolls after the hero; a friend stuck against a step or a box hops.
