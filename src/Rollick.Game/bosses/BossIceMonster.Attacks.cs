@@ -171,11 +171,12 @@ public sealed partial class BossIceMonster
         SetAnim(move, true);
     }
 
+    // The pushes are for a body of mass 1; a heavier monster gets as much more, so it hops the same.
     private void Push(Vector2 force)
     {
         if (rb is null) return;
         rb.Velocity = Vector2.Zero;
-        rb.AddForce(force);
+        rb.AddForce(force * rb.Mass);
     }
 
     // On the ground again: it stops sliding and the arena shakes.

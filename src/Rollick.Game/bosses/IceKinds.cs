@@ -19,6 +19,7 @@ public static class IceKinds
     public static readonly Vector2 SIZE = new(2.2f, 2.2f);
     public static readonly Vector2 BODY = new(1.7f, 1.35f);
     public static readonly Vector2 HEAD = new(2.1f, 0.85f);
+    public const float MASS = 5f;
     public static readonly Vector2 LEDGE = new(1.8f, 0.5f);
     public static readonly Vector2 CANDY = new(0.9f, 1f);
 
@@ -32,7 +33,7 @@ public static class IceKinds
             SolverNote = "a boss: its head can be stomped only while it stands dazed after the snowball and while the snowmen come",
             Fields =
             [
-                .. BossParts.Common(6),
+                .. BossParts.Common(4),
                 TemplateField.Float("speed", 1, "walking speed, units a second", 0.2f, 5),
                 TemplateField.Float("movingTime", 6, "seconds of walking between attack cycles", 1, 20),
                 TemplateField.Float("hidingTime", 5, "seconds it stays hidden past the wall", 0.5f, 20),
@@ -49,7 +50,8 @@ public static class IceKinds
         boss.halfHeight = SIZE.Y / 2;
         var rb = o.AddComponent<Rigidbody>();
         rb.FreezeRotation = true;
-        rb.Mass = 1f;
+        // Heavy, so the hero bouncing off it does not shove it about.
+        rb.Mass = MASS;
         boss.rb = rb;
         boss.layers = o.AddComponent<LayerPairOverride>();
         // The body hurts to bump into; the head on top hurts too, except while the monster stands dazed.
