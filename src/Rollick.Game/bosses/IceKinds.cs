@@ -17,8 +17,8 @@ public static class IceKinds
     public const string THREATEN = "threaten";
     /// <summary>The monster's figure; its centre stands half of it above the ground.</summary>
     public static readonly Vector2 SIZE = new(2.2f, 2.2f);
-    public static readonly Vector2 BODY = new(1.7f, 1.35f);
-    public static readonly Vector2 HEAD = new(2.1f, 0.85f);
+    public static readonly Vector2 BODY = new(1.6f, 1.35f);
+    public static readonly Vector2 HEAD = new(1.8f, 0.85f);
     public const float MASS = 5f;
     public static readonly Vector2 LEDGE = new(1.8f, 0.5f);
     public static readonly Vector2 CANDY = new(0.9f, 1f);

@@ -138,12 +138,12 @@ public sealed class IceMonsterTests
         fight.Play.StepSeconds(2);
         var heroHealth = GameController.instance!.realHealth;
         Drop(fight);
-        Assert.Equal(6, boss.BossHealth);
+        Assert.Equal(boss.BossStartHealth, boss.BossHealth);
         Assert.True(GameController.instance!.realHealth < heroHealth, "landing on the crown did not hurt the hero");
 
         fight.Play.StepUntil(() => boss.Stompable, 10);
         Drop(fight);
-        Assert.Equal(5, boss.BossHealth);
+        Assert.Equal(boss.BossStartHealth - 1, boss.BossHealth);
     }
 
     // Drops the hero onto the monster's head and parks him again once he has bounced off or landed.
@@ -193,12 +193,16 @@ public sealed class IceMonsterTests
         var boss = fight.Boss;
         var candy = boss.iceCandy!;
         fight.Play.Step();
+        // Hits that leave it above half health bring no candy; the one that brings it to half does.
+        var half = boss.BossStartHealth / 2;
+        while (boss.BossHealth - 1 > half)
+        {
+            boss.Hurt(1);
+            fight.Play.StepSeconds(0.2f);
+            Assert.False(candy.Sliding, $"the candy came at {boss.BossHealth}");
+        }
         boss.Hurt(1);
-        fight.Play.StepSeconds(0.2f);
-        boss.Hurt(1);
-        fight.Play.StepSeconds(0.2f);
-        Assert.False(candy.Sliding);
-        boss.Hurt(1);
+        Assert.Equal(half, boss.BossHealth);
         Assert.True(boss.candyAttack && candy.Sliding);
 
         // In from the left, whole inside the wall's face, for six seconds; then out, and in from the right.
@@ -212,11 +216,12 @@ public sealed class IceMonsterTests
         Assert.True(candy.CandyShown);
         Assert.InRange(candy.Transform.Position.X + candy.boundIce / 2, 0, inner + 0.01f);
 
-        // A later hit does not start a second run of slides; beating the candy ends them.
-        boss.Hurt(1);
+        // Beating the candy ends the slides for good: a later hit on the monster brings none back.
         candy.CandyEnemy!.Hurt(1);
         fight.Play.Step(2);
         Assert.False(candy.Sliding);
+        boss.Hurt(1);
+        Assert.False(boss.die);
         for (var i = 0; i < 30; i++)
         {
             fight.Play.StepSeconds(1);
