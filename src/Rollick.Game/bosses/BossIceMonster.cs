@@ -178,7 +178,6 @@ public sealed partial class BossIceMonster : BossFight
             started = true;
         }
         if (die) return;
-        DebugTrace();
         KeepHeroInView();
         if (PlayStopped) return;
         switch (state)
@@ -194,15 +193,6 @@ public sealed partial class BossIceMonster : BossFight
                 if (!isCallingHelp) StartRoutine(CallHelp());
                 break;
         }
-    }
-
-    private float traceAt;
-    private void DebugTrace()
-    {
-        if (Environment.GetEnvironmentVariable("ICE_TRACE") is null || (traceAt += Time.DeltaTime) < 0.1f) return;
-        traceAt = 0;
-        var h = PlayerMovement.instance;
-        Engine.Diagnostics.Log.Info($"TRACE t={Time.GameTime:F2} boss x={Transform.Position.X:F2} {state} open={Stompable} hp={totalHealth} hero x={h?.Transform.Position.X:F2} y={h?.Transform.Position.Y:F2} hh={GameController.instance?.realHealth} snow={SnowmenAlive}");
     }
 
     // A hero pushed out of the view dies, even while the monster hides.
