@@ -83,6 +83,25 @@ public sealed class IceMonsterTests
         Assert.True(BossArena.Contains(boss.Transform.Position));
     }
 
+    // Nearer the left side it summons on the left; exactly in the middle, or nearer the right, on the right.
+    [Theory]
+    [InlineData(-0.5f, -1)]
+    [InlineData(0f, 1)]
+    [InlineData(0.5f, 1)]
+    public void It_summons_by_the_nearer_side_and_the_right_one_from_the_middle(float offset, int side)
+    {
+        using var fight = new BossFight<BossIceMonster>(90);
+        var boss = fight.Boss;
+        var cx = CameraMove.instance!.Transform.Position.X;
+        boss.Transform.Position = new Vector2(cx + offset, boss.Transform.Position.Y);
+        boss.state = BossIceMonster.State.CALLING_HELP;
+        fight.Play.StepUntil(() => boss.Stompable, 5);
+        var border = side < 0 ? boss.leftBorder.X : boss.rightBorder.X;
+        Assert.Equal(border, boss.Transform.Position.X, 1);
+        fight.Play.StepUntil(() => MathF.Abs(boss.Transform.Position.X - cx) > BossArena.HalfWidth + 2, 8);
+        Assert.Equal(side, MathF.Sign(boss.Transform.Position.X - cx));
+    }
+
     [Fact]
     public void The_ice_falls_from_eight_distinct_slots_that_fit_between_the_walls_centred_on_the_camera()
     {
