@@ -27,7 +27,7 @@ public sealed class IceCandyBossMonster : Component
     public float boundIce;
     public Vector2 posStartL, posStartR;
     public GameObject? candy;
-    public Engine.Drawing.SpriteRenderer? ledge;
+    public SpriteRenderer? ledge;
     /// <summary>How far it slides: its own width, and the wall's so that it clears the wall.</summary>
     public float slide;
 
