@@ -17,8 +17,8 @@ public static class IceKinds
     public const string THREATEN = "threaten";
     /// <summary>The monster's figure; its centre stands half of it above the ground.</summary>
     public static readonly Vector2 SIZE = new(2.2f, 2.2f);
-    public static readonly Vector2 BODY = new(1.6f, 1.35f);
-    public static readonly Vector2 HEAD = new(1.8f, 0.85f);
+    public static readonly Vector2 BODY = new(1.4f, 1.35f);
+    public static readonly Vector2 HEAD = new(1.7f, 0.85f);
     public const float MASS = 5f;
     public static readonly Vector2 LEDGE = new(1.8f, 0.5f);
     public static readonly Vector2 CANDY = new(0.9f, 1f);
@@ -58,7 +58,7 @@ public static class IceKinds
         BossParts.HitPart(o, "Body", BODY, new Vector2(0, -SIZE.Y / 2 + BODY.Y / 2), Constants.TAG_CACTUS);
         var head = BossParts.HitPart(o, "Head", HEAD, new Vector2(0, SIZE.Y / 2 - HEAD.Y / 2), Constants.TAG_CACTUS);
         boss.head = head;
-        boss.elements = [head.AddComponent<ElementEnemy>()];
+        head.AddComponent<IceMonsterHead>().boss = boss;
         // Low enough that the snowball must be jumped, not ducked.
         boss.posShoot = Child(o, "PosShoot", new Vector2(-1.2f, -0.45f)).Transform;
         var stars = Child(o, "StunnedEffect", new Vector2(0, SIZE.Y / 2 + 0.15f));

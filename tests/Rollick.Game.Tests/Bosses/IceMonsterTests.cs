@@ -165,6 +165,22 @@ public sealed class IceMonsterTests
         Assert.Equal(boss.BossStartHealth - 1, boss.BossHealth);
     }
 
+    [Fact]
+    public void A_hero_who_bumps_the_side_of_the_dazed_head_on_the_way_up_is_not_hurt()
+    {
+        using var fight = new BossFight<BossIceMonster>(90);
+        var boss = fight.Boss;
+        fight.Play.StepUntil(() => boss.Stompable, 10);
+        var hero = PlayFixture.Hero;
+        var heroHealth = GameController.instance!.realHealth;
+        var head = boss.head!.Transform.Position;
+        hero.Body.BodyType = RigidbodyType.Dynamic;
+        hero.PlaceAt(new Vector2(boss.Transform.Position.X - IceKinds.HEAD.X / 2 - 0.6f, head.Y + 0.3f));
+        hero.Body.Velocity = new Vector2(6, 2);
+        fight.Play.StepSeconds(0.3f);
+        Assert.Equal(heroHealth, GameController.instance!.realHealth);
+    }
+
     // Drops the hero onto the monster's head and parks him again once he has bounced off or landed.
     private static void Drop(BossFight<BossIceMonster> fight)
     {
