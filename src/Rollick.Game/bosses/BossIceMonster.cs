@@ -257,9 +257,19 @@ public sealed partial class BossIceMonster : BossFight
     protected override void OnBossDeath()
     {
         ClearEnemy();
+        // Nothing of the fight is left flying at the hero: its snowballs and the candy's throws burst.
+        Burst(bullets);
+        Burst(iceCandy?.CandyEnemy?.Bullets);
         iceCandy?.DieCandy();
         stunnedEffect?.SetActive(false);
         layers?.Restore();
+    }
+
+    private static void Burst(BulletPool? pool)
+    {
+        if (pool is null) return;
+        foreach (var b in pool.Bullets)
+            if (b.GameObject.ActiveSelf && b.move) b.Explosion();
     }
 
     /// <summary>Switches off every snowman it summoned that is still about.</summary>

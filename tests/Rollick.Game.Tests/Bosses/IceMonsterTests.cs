@@ -265,7 +265,7 @@ public sealed class IceMonsterTests
     }
 
     [Fact]
-    public void A_killing_hit_at_half_health_starts_no_candy_and_the_death_clears_snowmen_and_restores_every_layer_pair()
+    public void A_killing_hit_at_half_health_starts_no_candy_and_the_death_clears_snowmen_and_snowballs_and_restores_every_layer_pair()
     {
         using var fight = new BossFight<BossIceMonster>(90, damage: 2);
         var boss = fight.Boss;
@@ -275,6 +275,13 @@ public sealed class IceMonsterTests
         var snowmen = boss.Snowmen.ToList();
         Assert.False(GameCollisions.IsDefault(fight.Play.Runtime.Collisions));
 
+        // A snowball still flying when it dies bursts with it.
+        var ball = boss.Bullets!.GetPool(boss);
+        ball.Transform.Position = new Vector2(0, 1);
+        ball.forward = Vector2.UnitX;
+        ball.move = true;
+        ball.GameObject.SetActive(true);
+
         // Killed while it hides by a double hit from 2: the hit that takes it past half is the last.
         boss.totalHealth = 2;
         boss.Hurt(2);
@@ -283,6 +290,8 @@ public sealed class IceMonsterTests
         Assert.False(boss.candyAttack);
         Assert.False(boss.iceCandy!.Sliding);
         Assert.True(boss.iceCandy.CandyEnemy!.DeathRan);
+        Assert.False(ball.move);
+        Assert.False(ball.myCollider!.Enabled);
         Assert.All(snowmen, s => Assert.False(s.GameObject.ActiveInHierarchy));
         Assert.True(GameCollisions.IsDefault(fight.Play.Runtime.Collisions));
         fight.Play.StepSeconds(15);
