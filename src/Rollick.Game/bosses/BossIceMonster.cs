@@ -110,7 +110,14 @@ public sealed partial class BossIceMonster : BossFight
     public IReadOnlyCollection<FallingIce> IceBlocks => icefallPool;
 
     /// <summary>The snowmen summoned and not yet beaten or cleared.</summary>
-    public IReadOnlyList<SnowmanBoss> Snowmen => enemyPool;
+    public IReadOnlyList<SnowmanBoss> Snowmen
+    {
+        get
+        {
+            PruneSnowmen();
+            return enemyPool;
+        }
+    }
 
     protected override string ExplosionLook => EnemyExplosion.SNOW;
 
