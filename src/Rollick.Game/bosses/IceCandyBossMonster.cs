@@ -12,7 +12,8 @@ namespace Rollick.Game.Bosses;
 /// The ice monster's candy: a ledge of ice that slides out of a wall at mid-height carrying a
 /// <see cref="Candy"/>, stays <see cref="SHOWN_SECONDS"/> while the candy throws at the hero, slides
 /// back and comes out of the other wall <see cref="AWAY_SECONDS"/> later, starting on the left.
-/// A candy the hero beats ends the slides for good: nothing comes out again carrying it.
+/// Each time it comes out the candy waits one round of its throws before the first. A candy the
+/// hero beats ends the slides for good: nothing comes out again carrying it.
 /// </summary>
 public sealed class IceCandyBossMonster : Component
 {
@@ -103,6 +104,16 @@ public sealed class IceCandyBossMonster : Component
         if (GameObject.ActiveInHierarchy) Transform.MoveXTo(home, SLIDE_SECONDS);
     }
 
+    // A candy that has just come out waits one round of its throws before the first, so a hero
+    // still in the air from a stomp (the candy comes out on the hit that halves the monster) is
+    // not hit before he can see it.
+    private void Settle()
+    {
+        if (candyEnemy is null) return;
+        candyEnemy.canAttack = true;
+        candyEnemy.timer = 0;
+    }
+
     private IEnumerator<object?> Slides()
     {
         var fromLeft = true;
@@ -113,6 +124,7 @@ public sealed class IceCandyBossMonster : Component
             Transform.Position = start;
             home = start.X;
             candy?.SetActive(true);
+            Settle();
             Transform.MoveXTo(start.X + inward, SLIDE_SECONDS);
             yield return shown;
             Transform.MoveXTo(start.X, SLIDE_SECONDS).OnComplete(hideCandy!);

@@ -265,6 +265,23 @@ public sealed class IceMonsterTests
     }
 
     [Fact]
+    public void A_candy_that_has_just_come_out_waits_one_round_of_throws_before_its_first()
+    {
+        using var fight = new BossFight<BossIceMonster>(90);
+        var boss = fight.Boss;
+        var candy = boss.iceCandy!;
+        fight.Play.Step();
+        candy.CandySpawn();
+        // The hero stands well within its reach, below it.
+        fight.Play.Teleport(new Vector2(-3, 1.5f), 1);
+        var candyEnemy = candy.CandyEnemy!;
+        var thrown = () => candyEnemy.Bullets?.Bullets.Count(b => b.GameObject.ActiveSelf) ?? 0;
+        var start = fight.Play.GameTime;
+        fight.Play.StepUntil(() => thrown() > 0, 6);
+        Assert.InRange(fight.Play.GameTime - start, candyEnemy.timeAttack + Candy.THROW_SECONDS - 0.1, candyEnemy.timeAttack + Candy.THROW_SECONDS + 0.2);
+    }
+
+    [Fact]
     public void A_killing_hit_at_half_health_starts_no_candy_and_the_death_clears_snowmen_and_snowballs_and_restores_every_layer_pair()
     {
         using var fight = new BossFight<BossIceMonster>(90, damage: 2);
