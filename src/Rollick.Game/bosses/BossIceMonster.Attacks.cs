@@ -144,7 +144,6 @@ public sealed partial class BossIceMonster
         Landed();
         DropIce();
         state = State.MOVING;
-        cycles++;
     }
 
     /// <summary>Hangs up to <see cref="ICE_BLOCKS"/> blocks in distinct slots along the top of the view; each falls a second later.</summary>

@@ -84,7 +84,6 @@ public sealed partial class BossIceMonster : BossFight
     private float floorY;
     private float viewLeft, viewRight;
     private bool started;
-    private int cycles;
 
     public BulletPool? Bullets => bullets;
 
@@ -93,9 +92,6 @@ public sealed partial class BossIceMonster : BossFight
 
     /// <summary>Whether the head can be stomped now.</summary>
     public bool Stompable => head is { } h && h.CompareTag(Constants.TAG_ENEMY);
-
-    /// <summary>Whole cycles begun: walks started after an ice drop, plus the first.</summary>
-    public int Cycles => cycles;
 
     /// <summary>The snowmen it summoned that are still about.</summary>
     public int SnowmenAlive
@@ -167,7 +163,6 @@ public sealed partial class BossIceMonster : BossFight
         var offset = HeroOffset();
         dieBorderLeft = cx - h - offset;
         dieBorderRight = cx + h + offset;
-        cycles = 1;
     }
 
     private static float HeroOffset()
