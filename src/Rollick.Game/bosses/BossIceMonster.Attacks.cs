@@ -30,6 +30,10 @@ public sealed partial class BossIceMonster
     private static readonly WaitSeconds summonGap = Wait.ForSeconds(SUMMON_GAP);
     private static readonly WaitSeconds summonTail = Wait.ForSeconds(SUMMON_TAIL);
 
+    private static readonly WaitSeconds iceHang = Wait.ForSeconds(Mechanisms.FallingIce.HANG);
+
+    private readonly Mechanisms.FallingIce?[] hung = new Mechanisms.FallingIce?[ICE_BLOCKS];
+    private int hungCount;
     private WaitSeconds? hideWait;
 
     // Hop towards where it faces, turn to the hero with its mouth open, throw, then stand dazed.
@@ -156,8 +160,21 @@ public sealed partial class BossIceMonster
             block.Transform.Position = new Vector2(icePosX[slotOrder[k]], icePosY);
             block.GameObject.SetActive(true);
             block.OnSpawn();
+            // Hanging half out of the view it hurts nobody: a hero bounced off a stomp up there
+            // could not see it. It hurts from the moment it lets go.
+            if (block.harm is not null) block.harm.Tag = Constants.TAG_DEFAULT;
+            hung[k] = block;
             icefallPool.Enqueue(block);
         }
+        hungCount = count;
+        StartRoutine(ArmIce());
+    }
+
+    private IEnumerator<object?> ArmIce()
+    {
+        yield return iceHang;
+        for (var k = 0; k < hungCount; k++)
+            if (hung[k] is { harm: { } harm, isDisapearing: false }) harm.Tag = Constants.TAG_TRAP;
     }
 
     // One frame of a walk towards x, never past it.

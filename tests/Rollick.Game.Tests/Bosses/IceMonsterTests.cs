@@ -120,6 +120,12 @@ public sealed class IceMonsterTests
         Assert.Equal(ICE_BLOCKS, falling.Select(p => MathF.Round(p.X, 3)).Distinct().Count());
         Assert.All(falling, p => Assert.Contains(slots, x => MathF.Abs(x - p.X) < 0.001f));
         Assert.All(falling, p => Assert.Equal(boss.icePosY, p.Y, 3));
+
+        // Hanging half out of the view the blocks hurt nobody; they do once they let go.
+        var hung = boss.IceBlocks.Where(b => b.GameObject.ActiveSelf).ToList();
+        Assert.All(hung, b => Assert.Equal(Constants.TAG_DEFAULT, b.harm!.Tag));
+        fight.Play.StepSeconds(Rollick.Game.Mechanisms.FallingIce.HANG + 0.1f);
+        Assert.All(hung, b => Assert.Equal(Constants.TAG_TRAP, b.harm!.Tag));
     }
 
     // A width of whole blocks gives touching slots about the centre; a drop never takes more slots than there are.
