@@ -64,7 +64,7 @@ public sealed class ScriptPlayer : Hosting.IRunActivity
         while (index < events.Count && runtime.QuitRequested is null)
         {
             var e = events[index];
-            if (!e.When.IsDue(new ScriptNow(time, runtime.Input.ScriptSubject?.Position), previous)) return;
+            if (!e.When.IsDue(new ScriptNow(time, runtime.Input.ScriptSubject), previous)) return;
             switch (e.Command)
             {
                 case ScriptCommand.Press:

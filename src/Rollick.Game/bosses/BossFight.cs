@@ -20,6 +20,8 @@ public abstract class BossFight : EnemyBase, IBossFight
 
     public int BossStartHealth => startHealth;
 
+    public Microsoft.Xna.Framework.Vector2 BossPosition => Transform.Position;
+
     /// <summary>The boss's own count of its cycle: 0 before the fight starts.</summary>
     public abstract int BossPhase { get; }
 
@@ -31,6 +33,13 @@ public abstract class BossFight : EnemyBase, IBossFight
     {
         if (healthBar is not null) healthBar.Begin(this, fullHealth);
         startHealth = totalHealth;
+        LevelBoss.Began(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelBoss.Gone(this);
+        base.OnDestroy();
     }
 
     protected sealed override void OnDeath()
