@@ -16,7 +16,8 @@ public abstract class BossFight : EnemyBase, IBossFight
 
     private int startHealth = 1;
 
-    public int BossHealth => totalHealth;
+    // A double-damage stomp on the last point takes the count below 0; what is left is nothing.
+    public int BossHealth => Math.Max(0, totalHealth);
 
     public int BossStartHealth => startHealth;
 

@@ -3,7 +3,7 @@ namespace Rollick.Game.Gameplay;
 /// <summary>What the run report reads of a level's boss: its health, the health it started the fight with, the phase of its fight and where it is.</summary>
 public interface IBossFight : ILevelCreature
 {
-    /// <summary>Health points left (0 or below once beaten).</summary>
+    /// <summary>Health points left (0 once beaten, however hard the last hit).</summary>
     int BossHealth { get; }
 
     /// <summary>Health at the start of the fight, after a revive's carry-over.</summary>

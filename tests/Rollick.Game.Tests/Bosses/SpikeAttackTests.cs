@@ -45,7 +45,11 @@ public sealed class SpikeAttackTests
         var boss = arena.Get<BossCircleAngry>();
         var first = boss.spikes[0];
         var hang = first.Transform.Position;
+        // Hanging it does not hurt; falling it does.
+        Assert.All(boss.spikes, s => Assert.False(s.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP)));
         arena.StepUntil(() => boss.warning!.ActiveSelf, 6);
+        arena.StepSeconds(BossCircleAngry.RELEASE_SECONDS / 2);
+        Assert.True(boss.spikes.Count(s => s.finishFall && s.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP)) >= 1);
         var shown = arena.GameTime;
         arena.StepUntil(() => !boss.warning!.ActiveSelf, 3);
 
@@ -56,5 +60,6 @@ public sealed class SpikeAttackTests
         arena.StepSeconds(ObjectFallBoss.FADE_SECONDS + 0.1f);
         Assert.Equal(hang, first.Transform.Position);
         Assert.True(first.box!.Enabled);
+        Assert.False(first.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP));
     }
 }
