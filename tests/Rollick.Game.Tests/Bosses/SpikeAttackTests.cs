@@ -62,4 +62,19 @@ public sealed class SpikeAttackTests
         Assert.True(first.box!.Enabled);
         Assert.False(first.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP));
     }
+
+    // The ball's thorns hug the ball: a hero clear of it at the diagonal, where a square's corner
+    // would reach, is not pricked; one that touches the ring is.
+    [Theory]
+    [InlineData(1.25f, false)]
+    [InlineData(0.95f, true)]
+    public void The_balls_thorns_are_a_ring_round_it(float offset, bool pricked)
+    {
+        using var arena = BossArenas.Boss(AngryKinds.BOSS_CIRCLE_ANGRY, -4, """, "speed": 1 """);
+        var boss = arena.Get<BossCircleAngry>();
+        var health = arena.Health;
+        Assert.Equal(Rollick.Game.Foundation.Constants.HEALTH_PER_LIFE, health);
+        arena.Teleport(boss.Transform.Position + new Vector2(offset, offset), 4);
+        Assert.Equal(pricked, arena.Health < health);
+    }
 }
