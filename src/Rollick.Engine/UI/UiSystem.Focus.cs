@@ -17,7 +17,7 @@ public sealed partial class UiSystem
     /// A screen that has just come up ignores Enter, Space and the pad's A this long (real time): a
     /// player still mashing jump as a popup opens must not press its button unseen.
     /// </summary>
-    public const float SUBMIT_SETTLE_SECONDS = 0.35f;
+    public const float SUBMIT_SETTLE_SECONDS = 0.5f;
 
     private readonly List<Selectable> candidates = new(32);
     private readonly List<Selectable> scratch = new(32);

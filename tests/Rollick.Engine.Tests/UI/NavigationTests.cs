@@ -21,7 +21,7 @@ public sealed class NavigationTests
         ui.Button(canvas, "Far", new Vector2(1500, 540));
         ui.Button(canvas, "Bottom", new Vector2(960, 900));
         canvas.FirstSelected = centre;
-        ui.Step(30); // shown for half a second, past the settle time
+        ui.Step(40); // shown for two thirds of a second, past the settle time
         return (ui, canvas);
     }
 
@@ -81,8 +81,8 @@ public sealed class NavigationTests
         ui.Step();
         Assert.Equal("Open", ui.Runtime.Ui.Focused?.Name);
 
-        // Space every few frames for a quarter of a second: the popup stays shut.
-        for (var frame = 0; frame < 15; frame += 5)
+        // Space every few frames for 0.4 s: the popup stays shut.
+        for (var frame = 0; frame < 25; frame += 5)
         {
             ui.Runtime.Input.TapKey(Keys.Space);
             ui.Step(5);
