@@ -25,11 +25,11 @@ public static class ArtSheets
         return written;
     }
 
-    // Every boss a row of its poses (the arena bosses, then the factory machines, played as creature
-    // skeletons), then what they raise, drop and fire.
+    // Every boss a row of its poses (the arena bosses, the factory machines, played as creature
+    // skeletons, and the ice monster), then what they raise, drop, fire and throw.
     private static IEnumerable<(string Name, Func<Engine.Drawing.Picture> Build)> BossSheet(int columns)
     {
-        var all = BossArtKinds.Pictures().Concat(FactoryIceArtKinds.Pictures())
+        var all = BossArtKinds.Pictures().Concat(FactoryIceArtKinds.Pictures()).Concat(IceMonsterSkeleton.Pictures())
             .Select(p => (Name: p.Name["boss/".Length..].Replace("/default/", "/"), p.Build)).ToList();
         var blank = ("", (Func<Engine.Drawing.Picture>)(() => Engine.Drawing.Picture.Draw(1, 1, _ => { })));
         foreach (var boss in all.Where(p => p.Name.Contains('/')).GroupBy(p => p.Name[..p.Name.IndexOf('/')]))
