@@ -75,6 +75,9 @@ public sealed partial class Canvas : Component, IRenderable
     /// <summary>Order of enabling, to break ties between canvases of the same layer and order.</summary>
     internal long Sequence { get; set; }
 
+    /// <summary>When it was last switched on, in the UI's real-time seconds.</summary>
+    internal float ShownAt { get; set; }
+
     public bool Visible => IsActiveAndEnabled && Alpha > 0;
 
     private Runtime? SceneRuntime => GameObject?.Scene?.Runtime;

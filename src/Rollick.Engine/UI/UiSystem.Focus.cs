@@ -13,6 +13,12 @@ public sealed partial class UiSystem
     private const float REPEAT_DELAY = 0.45f;
     private const float REPEAT_SECONDS = 0.12f;
 
+    /// <summary>
+    /// A screen that has just come up ignores Enter, Space and the pad's A this long (real time): a
+    /// player still mashing jump as a popup opens must not press its button unseen.
+    /// </summary>
+    public const float SUBMIT_SETTLE_SECONDS = 0.5f;
+
     private readonly List<Selectable> candidates = new(32);
     private readonly List<Selectable> scratch = new(32);
     private readonly List<UiElement> elementScratch = new(32);
@@ -109,6 +115,11 @@ public sealed partial class UiSystem
 
         var canvas = FrontNavigableCanvas();
         if (canvas is null) return;
+        if (submit && realClock - canvas.ShownAt < SUBMIT_SETTLE_SECONDS)
+        {
+            input.ConsumePress(InputOperations.SUBMIT);
+            submit = false;
+        }
         if (Focused is null || !candidates.Contains(Focused))
         {
             // Nothing had the focus yet, or a new screen came up while the player was using keys:

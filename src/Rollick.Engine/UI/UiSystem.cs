@@ -17,6 +17,7 @@ public sealed partial class UiSystem
     private readonly List<Canvas> canvases = new();
     private long sequence;
     private bool orderDirty;
+    private float realClock;
 
     internal UiSystem(Runtime runtime)
     {
@@ -37,6 +38,7 @@ public sealed partial class UiSystem
     {
         if (canvases.Contains(canvas)) return;
         canvas.Sequence = ++sequence;
+        canvas.ShownAt = realClock;
         canvases.Add(canvas);
         orderDirty = true;
     }
@@ -62,6 +64,7 @@ public sealed partial class UiSystem
 
     private void RouteFrame(float realDelta)
     {
+        realClock += realDelta;
         orderDirty = true;
         SortCanvases();
         RoutePointers(realDelta);

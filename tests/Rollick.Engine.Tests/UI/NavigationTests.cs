@@ -21,7 +21,7 @@ public sealed class NavigationTests
         ui.Button(canvas, "Far", new Vector2(1500, 540));
         ui.Button(canvas, "Bottom", new Vector2(960, 900));
         canvas.FirstSelected = centre;
-        ui.Step();
+        ui.Step(40); // shown for two thirds of a second, past the settle time
         return (ui, canvas);
     }
 
@@ -66,6 +66,33 @@ public sealed class NavigationTests
         ui.Runtime.Input.TapKey(Keys.Up);
         ui.Step();
         Assert.Equal("CloseClick", ui.Runtime.Ui.Focused?.Name);
+    }
+
+    [Fact]
+    public void A_popup_that_comes_up_while_jump_is_mashed_ignores_the_presses_until_it_has_settled()
+    {
+        var (ui, _) = Menu();
+        using var _ui = ui;
+        ui.Runtime.Input.TapKey(Keys.Down);
+        ui.Step();
+        var popup = ui.Canvas("Gift", "Popup");
+        ui.Blocker(popup);
+        ui.Button(popup, "Open", new Vector2(960, 700));
+        ui.Step();
+        Assert.Equal("Open", ui.Runtime.Ui.Focused?.Name);
+
+        // Space every few frames for 0.4 s: the popup stays shut.
+        for (var frame = 0; frame < 25; frame += 5)
+        {
+            ui.Runtime.Input.TapKey(Keys.Space);
+            ui.Step(5);
+        }
+        Assert.Empty(ui.Events);
+
+        ui.Step(10);
+        ui.Runtime.Input.TapKey(Keys.Space);
+        ui.Step();
+        Assert.Equal(["Open pressed", "Open released", "Open clicked"], ui.Events);
     }
 
     [Fact]
