@@ -21,6 +21,7 @@ public static class GameContent
         foreach (var art in EnemyArt.All) runtime.Skeletons.Register(art);
         foreach (var art in BossArt.All) runtime.Skeletons.Register(art);
         foreach (var art in FactoryIceArtKinds.All) runtime.Skeletons.Register(art);
+        runtime.Skeletons.Register(new IceMonsterSkeleton());
         var soundsAt = clock.ElapsedMilliseconds;
         GameSound.Register(runtime.Audio);
         Log.Info($"content: {runtime.Pictures.Count} pictures registered, {GameSound.Groups.Count} sound groups and {GameSound.Playlists.Count} tunes in {clock.ElapsedMilliseconds} ms ({clock.ElapsedMilliseconds - soundsAt} ms of it waiting for the sounds)");

@@ -63,6 +63,7 @@ public static class GameArt
         foreach (var (name, build) in EnemyArtKinds.Pictures()) all[name] = build;
         foreach (var (name, build) in BossArtKinds.Pictures()) all[name] = build;
         foreach (var (name, build) in FactoryIceArtKinds.Pictures()) all[name] = build;
+        foreach (var (name, build) in IceMonsterSkeleton.Pictures()) all[name] = build;
         return all;
     }
 }

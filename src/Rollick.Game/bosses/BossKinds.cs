@@ -15,5 +15,6 @@ public static class BossKinds
         MonsterKinds.Register(kinds);
         AngryKinds.Register(kinds);
         FactoryKinds.Register(kinds);
+        IceKinds.Register(kinds);
     }
 }

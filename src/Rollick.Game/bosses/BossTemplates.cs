@@ -15,6 +15,7 @@ public static class BossTemplates
     {
         if (!runtime.Assets.HasTemplate(BLACK_ROLL_BM2)) runtime.Assets.RegisterTemplate(BLACK_ROLL_BM2, SummonedBlock);
         FactoryTemplates.Register(runtime);
+        IceTemplates.Register(runtime);
     }
 
     // A container with a score and the block in a child; the block dies with its container.

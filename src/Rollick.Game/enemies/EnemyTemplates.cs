@@ -39,7 +39,7 @@ public static class EnemyTemplates
     }
 
     // On the enemy layer, so bullets pass creatures and each other and stop at the hero and the ground.
-    private static GameObject Bullet(string name, string picture, float speed, Vector2 size)
+    internal static GameObject Bullet(string name, string picture, float speed, Vector2 size)
     {
         var o = new GameObject(name) { Layer = Constants.LAYER.ENEMY };
         var body = o.AddComponent<Rigidbody>();
