@@ -9,7 +9,7 @@ namespace Rollick.Bench;
 /// at the start. Per step, the time of the whole layer's step (syncing moved bodies and colliders,
 /// forces, the library's step, write-back, kinematic sensing, stays) against the library's step
 /// inside it; median of `rounds` rounds (budget: layer at most 1.2 times the library).
-/// `physics-layer [rounds]`.
+/// `physics-layer [rounds] [routes|standing]`.
 /// </summary>
 public static class PhysicsLayerMeasurement
 {
@@ -20,12 +20,14 @@ public static class PhysicsLayerMeasurement
         var rounds = BenchRoutes.IntArgument("physics-layer", 3);
         Console.WriteLine($"{"case",-18} {"steps",7} {"library µs",11} {"layer µs",9} {"layer/library",14}   (per step, median of {rounds} rounds; budget 1.2)");
         var ratios = new List<double>();
-        foreach (var route in BenchRoutes.Levels())
+        var args = Environment.GetCommandLineArgs();
+        var only = args.Contains("standing") ? "standing" : args.Contains("routes") ? "routes" : null;
+        foreach (var route in only == "standing" ? [] : BenchRoutes.Levels())
         {
             var level = BenchRoutes.LevelOf(route);
             ratios.Add(Measure($"Level{level} route", rounds, () => RoutePlay.Start(level, route)));
         }
-        for (var level = 1; level <= 10; level++)
+        for (var level = 1; level <= (only == "routes" ? 0 : 10); level++)
         {
             var l = level;
             ratios.Add(Measure($"Level{level} standing", rounds, () => RoutePlay.Start(l, null, STANDING_FRAMES)));

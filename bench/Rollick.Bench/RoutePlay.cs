@@ -30,6 +30,9 @@ public sealed class RoutePlay : IDisposable
 
     public Runtime Runtime { get; }
 
+    /// <summary>Whether the route's script has run out (its last frame has been stepped).</summary>
+    public bool Finished => player?.Finished ?? false;
+
     /// <summary>Frames stepped so far, counted or not.</summary>
     public int Frames { get; private set; }
 

@@ -7,8 +7,9 @@ namespace Rollick.Bench;
 /// <summary>
 /// Cold start: the game (the Rollick.dll next to this bench, so the same build) is started as a
 /// fresh process per run, three runs per case, and the median is printed against the 1 s budget.
-/// Window runs (use xvfb-run) are timed to the first frame drawn, as the game logs it from its own
-/// process start time; headless runs to the end of a one-frame run, as this process sees it.
+/// Window runs (use xvfb-run) are timed to the first frame drawn (the waiting card while the game goes
+/// in) and to the first frame of the game's scene, as the game logs them from its own process start
+/// time; headless runs to the end of a one-frame run, as this process sees it.
 /// `startup PATH` times another build instead: a published game's executable (the release
 /// archives' "Rollick"), which is how the release's ReadyToRun choice is measured.
 /// </summary>
@@ -32,13 +33,13 @@ public static partial class StartupMeasurement
         var at = Array.IndexOf(line, "startup");
         var game = at >= 0 && line.Length > at + 1 ? Path.GetFullPath(line[at + 1]) : Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
         Console.WriteLine($"game: {game}");
-        Console.WriteLine($"{"case",-20} {"first frame",12} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms)");
+        Console.WriteLine($"{"case",-20} {"first frame",12} {"game's first",13} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms; ratios to the empty window, budget 2x)");
         // The baseline, measured in turn with the game's cases: this bench's own empty window.
         var bench = Path.Combine(AppContext.BaseDirectory, "Rollick.Bench.dll");
         var empty = new List<double>();
         foreach (var (name, window, args) in cases)
         {
-            var runs = new List<(double FirstFrame, double Wall, double Content)>();
+            var runs = new List<(double FirstFrame, double GameFrame, double Wall, double Content)>();
             for (var i = 0; i < RUNS; i++)
             {
                 if (Once(game, args, window) is { } run) runs.Add(run);
@@ -50,15 +51,16 @@ public static partial class StartupMeasurement
                 continue;
             }
             var firstFrame = Median(runs.Select(r => r.FirstFrame));
+            var gameFrame = Median(runs.Select(r => r.GameFrame));
             var verdict = firstFrame <= BUDGET_MS ? "within" : "OVER";
-            var ratio = empty.Count > 0 ? $"{firstFrame / Median(empty),6:0.00}x the empty window" : "";
-            Console.WriteLine($"{name,-20} {firstFrame,12:0} {Median(runs.Select(r => r.Wall)),8:0} {Median(runs.Select(r => r.Content)),16:0}   {verdict} budget   {ratio}");
+            var ratio = empty.Count > 0 ? $"{firstFrame / Median(empty),6:0.00}x, game's first frame {gameFrame / Median(empty):0.00}x the empty window" : "";
+            Console.WriteLine($"{name,-20} {firstFrame,12:0} {gameFrame,13:0} {Median(runs.Select(r => r.Wall)),8:0} {Median(runs.Select(r => r.Content)),16:0}   {verdict} budget   {ratio}");
         }
         if (empty.Count > 0) Console.WriteLine($"{"empty window",-20} {Median(empty),12:0}   (median of {empty.Count}, run between the game's; the ratios' baseline, budget 2x)");
     }
 
-    /// <summary>One cold run: ms to the first frame (headless: to the end of the run), wall ms to exit, ms of the content install.</summary>
-    private static (double FirstFrame, double Wall, double Content)? Once(string game, string[] args, bool window)
+    /// <summary>One cold run: ms to the first frame and to the game's (headless: both to the end of the run), wall ms to exit, ms of the content install.</summary>
+    private static (double FirstFrame, double GameFrame, double Wall, double Content)? Once(string game, string[] args, bool window)
     {
         var dataDir = Directory.CreateTempSubdirectory("rollick-startup-").FullName;
         try
@@ -80,9 +82,10 @@ public static partial class StartupMeasurement
             if (!File.Exists(logPath)) return null;
             var log = File.ReadAllText(logPath);
             var content = Number(ContentLine().Match(log));
-            if (!window) return (wall, wall, content);
+            if (!window) return (wall, wall, wall, content);
             var first = FirstFrameLine().Match(log);
-            return first.Success ? (Number(first), wall, content) : null;
+            var gameFrame = GameFrameLine().Match(log);
+            return first.Success ? (Number(first), gameFrame.Success ? Number(gameFrame) : Number(first), wall, content) : null;
         }
         finally
         {
@@ -100,6 +103,9 @@ public static partial class StartupMeasurement
 
     [GeneratedRegex(@"first frame drawn (\d+) ms after the process started")]
     private static partial Regex FirstFrameLine();
+
+    [GeneratedRegex(@"first frame of the game drawn (\d+) ms after the process started")]
+    private static partial Regex GameFrameLine();
 
     [GeneratedRegex(@"content: .* in (\d+) ms")]
     private static partial Regex ContentLine();

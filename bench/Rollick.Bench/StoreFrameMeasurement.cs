@@ -10,8 +10,8 @@ namespace Rollick.Bench;
 
 /// <summary>
 /// Frame times of every level route with the store on disk against the same route with the store
-/// in memory, in the same run (mean, p99, max and their ratios; the load and the frames just after
-/// it aside), and the managed bytes of ours in the frames that pick up a coin (all bytes of the main
+/// in memory, in the same run (mean, p99, max and their ratios, each the median of the rounds'; the
+/// load and the frames just after it aside), and the managed bytes of ours in the frames that pick up a coin (all bytes of the main
 /// thread less those allocated inside the physics library's step). `store-frames [rounds]`.
 /// </summary>
 public static class StoreFrameMeasurement
@@ -28,14 +28,16 @@ public static class StoreFrameMeasurement
         var disk = Directory.CreateTempSubdirectory("rollick-bench-store-").FullName;
         Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}");
         Console.WriteLine("route       store   mean ms  p99 ms  max ms | disk/memory: mean  p99   max | pickup frames: bytes of ours mean, max");
-        var all = new Dictionary<bool, List<double>> { [true] = new(), [false] = new() };
+        // Frame times per store, one list per counted round: each figure is the median of the rounds'
+        // figures, so that one round the shared machine stalled does not stand for the route.
+        var all = new Dictionary<bool, List<List<double>>> { [true] = Rounds(rounds), [false] = Rounds(rounds) };
         var pickupBytes = new List<long>();
         try
         {
             foreach (var route in routes)
             {
                 var level = int.Parse(Path.GetFileNameWithoutExtension(route)["Level".Length..], System.Globalization.CultureInfo.InvariantCulture);
-                var times = new Dictionary<bool, List<double>> { [true] = new(), [false] = new() };
+                var times = new Dictionary<bool, List<List<double>>> { [true] = Rounds(rounds), [false] = Rounds(rounds) };
                 var bytes = new List<long>();
                 var play = new List<PlayFigures>();
                 // A first round of each warms the code up and is not counted; then the two stores
@@ -44,13 +46,16 @@ public static class StoreFrameMeasurement
                     foreach (var onDisk in new[] { false, true })
                     {
                         var counted = round >= 0;
-                        var figures = Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk] : new(), counted && onDisk ? bytes : null);
+                        var figures = Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk][round] : new(), counted && onDisk ? bytes : null);
                         if (counted && !onDisk) play.Add(figures);
                     }
                 Print($"Level{level}", times, bytes);
                 PrintPlay(play);
-                all[true].AddRange(times[true]);
-                all[false].AddRange(times[false]);
+                for (var i = 0; i < rounds; i++)
+                {
+                    all[true][i].AddRange(times[true][i]);
+                    all[false][i].AddRange(times[false][i]);
+                }
                 pickupBytes.AddRange(bytes);
             }
             Print("all", all, pickupBytes);
@@ -157,7 +162,9 @@ public static class StoreFrameMeasurement
         Console.WriteLine($"a write and its commit each frame, disk store: {fewest / (double)FRAMES:0.0} managed bytes a frame on the main thread (fewest of 4 rounds; budget 0), longest frame {longest:0.000} ms");
     }
 
-    private static void Print(string name, Dictionary<bool, List<double>> times, List<long> pickupBytes)
+    private static List<List<double>> Rounds(int rounds) => Enumerable.Range(0, rounds).Select(_ => new List<double>()).ToList();
+
+    private static void Print(string name, Dictionary<bool, List<List<double>>> times, List<long> pickupBytes)
     {
         var (mm, mp, mx) = Figures(times[false]);
         var (dm, dp, dx) = Figures(times[true]);
@@ -176,6 +183,14 @@ public static class StoreFrameMeasurement
         Console.WriteLine($"{"",-11} replay {factor:0}x real time (median of {play.Count}, budget 200x); frames of play without a pickup: " +
             $"ours {fewest.OursBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (max {fewest.OursMax} B, {fewest.FramesWithOurs} of {fewest.PlainFrames} frames above 0), " +
             $"the physics library {fewest.LibraryBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (round with the fewest of ours)");
+    }
+
+    private static (double Mean, double P99, double Max) Figures(List<List<double>> rounds)
+    {
+        var figures = rounds.Where(r => r.Count > 0).Select(Figures).ToArray();
+        if (figures.Length == 0) return (double.NaN, double.NaN, double.NaN);
+        static double Median(IEnumerable<double> v) => v.Order().ElementAt(v.Count() / 2);
+        return (Median(figures.Select(f => f.Mean)), Median(figures.Select(f => f.P99)), Median(figures.Select(f => f.Max)));
     }
 
     private static (double Mean, double P99, double Max) Figures(List<double> ms)

@@ -31,7 +31,7 @@ public sealed partial class Runtime : IDisposable
         Random = new Random(settings.Seed);
         Store = settings.Store ?? SettingsStore.InMemory();
         Clock = new TamperResistantClock(Store, settings.WallClock ?? new SystemWallClock());
-        Routines = new RoutineScheduler(Time, (r, e) => ReportError($"routine of {r.Owner}", e));
+        Routines = new RoutineScheduler(Time, (owner, e) => ReportError($"routine of {owner}", e));
         Assets = new AssetRegistry(this, settings.ContentRoot);
         Scenes = new SceneManager(this);
         Input = new InputSystem();
@@ -52,6 +52,13 @@ public sealed partial class Runtime : IDisposable
     public SettingsStore Store { get; }
     public TamperResistantClock Clock { get; }
     public RoutineScheduler Routines { get; }
+
+    /// <summary>When set (by the bench), every hook, callback, routine step and delayed action counts its bytes there.</summary>
+    public AllocationWatch? AllocationWatch
+    {
+        get;
+        set { field = value; Routines.Watch = value; }
+    }
     public AssetRegistry Assets { get; }
     public SceneManager Scenes { get; }
     public InputSystem Input { get; }
@@ -199,6 +206,19 @@ public sealed partial class Runtime : IDisposable
 
     internal void Invoke(Component c, Hook hook)
     {
+        if (AllocationWatch is { } watch)
+        {
+            var start = watch.Enter();
+            InvokeHook(c, hook);
+            watch.Leave(start, c, HOOK_NAMES[(int)hook]);
+        }
+        else InvokeHook(c, hook);
+    }
+
+    private static readonly string[] HOOK_NAMES = Enum.GetNames<Hook>();
+
+    private void InvokeHook(Component c, Hook hook)
+    {
         try
         {
             switch (hook)
@@ -241,14 +261,18 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Runs a game callback (a contact, a tween's completion, a button) so that its error is reported, not fatal.</summary>
     public void Guard(string what, Action action)
     {
+        var start = AllocationWatch?.Enter() ?? 0;
         try { action(); }
         catch (Exception e) { ReportError(what, e); }
+        AllocationWatch?.Leave(start, action.Target ?? action.Method.DeclaringType!, what);
     }
 
     internal void GuardCallback(Component c, string what, Action<Component> action)
     {
+        var start = AllocationWatch?.Enter() ?? 0;
         try { action(c); }
         catch (Exception e) { ReportError($"{what} of {c}", e); }
+        AllocationWatch?.Leave(start, c, what);
     }
 
     public void ReportError(string where, Exception e)

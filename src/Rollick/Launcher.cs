@@ -234,6 +234,7 @@ public static class Launcher
                 PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
                 Title = "Rollick",
                 Icon = static () => Rollick.Game.Art.GameIcon.Build(128),
+                Waiting = Rollick.Game.Home.LoadingSceneBuilder.WaitingCard(),
             });
             if (DisplayGuard.InvisibleWindow(DisplayGuard.CurrentVideoDriver(), Environment.GetEnvironmentVariable(DisplayGuard.VIDEO_DRIVER_VARIABLE)) is { } invisible)
             {

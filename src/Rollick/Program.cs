@@ -10,6 +10,8 @@ public static class Program
         MemorySettler.PrepareNativeHeap();
         // Sound synthesis is the longest part of start-up: begin it before anything else so it overlaps the rest.
         _ = Rollick.Game.Sound.GameSound.Prepare();
+        // Opening the store comes before the window on the main thread: its first-time cost goes first, on another.
+        _ = Rollick.Engine.Storage.SettingsStore.WarmUp();
         // Errors on other threads (a background load, the analytics writer) end the process: leave a report.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

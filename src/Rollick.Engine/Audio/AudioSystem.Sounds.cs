@@ -37,6 +37,7 @@ public sealed partial class AudioSystem
             old.DisposeDevice();
         }
         groups[name] = group;
+        if (device == DeviceState.On) group.PrepareDevice();
     }
 
     /// <summary>

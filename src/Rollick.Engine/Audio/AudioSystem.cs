@@ -86,6 +86,11 @@ public sealed partial class AudioSystem : IDisposable
             Log.Info(AudioOutput.IsAudible(OutputName)
                 ? $"audio: sound device ready ({OutputName ?? "unnamed"})"
                 : $"audio: sound goes to '{OutputName}', which nobody hears");
+            // Every sound goes onto the device now, at the start, rather than at its first play:
+            // the freed friend's cheer copied 134 KB of samples in that frame of play.
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            foreach (var g in groups.Values) g.PrepareDevice();
+            Log.Info($"audio: {groups.Count} sound groups on the device in {clock.ElapsedMilliseconds} ms");
         }
         catch (Exception e)
         {

@@ -49,6 +49,12 @@ public sealed class SoundGroup
         return effect.CreateInstance();
     }
 
+    /// <summary>Makes the device's copy of every variation now (a sound's first play made it, a copy of all its samples, in that frame).</summary>
+    internal void PrepareDevice()
+    {
+        for (var i = 0; i < effects.Length; i++) effects[i] ??= AudioDevice.CreateEffect(Variations[i]);
+    }
+
     internal void ReturnInstance(int variation, SoundEffectInstance instance) => idleInstances[variation].Push(instance);
 
     internal void DisposeDevice()

@@ -39,6 +39,9 @@ public abstract class Component
     internal bool startQueued;
     internal RoutineList? routines;
 
+    /// <summary>Counts the times this component's routines were stopped; a delay started before the last stop never fires.</summary>
+    internal int RoutineLife { get; private set; }
+
     public GameObject GameObject { get; internal set; } = null!;
     public Transform Transform => GameObject.Transform;
     public string Name => GameObject.Name;
@@ -114,7 +117,29 @@ public abstract class Component
 
     public void StopRoutine(Routine? routine) => routine?.Finish();
 
-    public void StopAllRoutines() => routines?.StopAll();
+    /// <summary>Ends this component's routines and the delays it started.</summary>
+    public void StopAllRoutines()
+    {
+        routines?.StopAll();
+        RoutineLife++;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="action"/> once after <paramref name="seconds"/> of game time (at the
+    /// point of the frame where routines resume), unless this component is disabled or destroyed or
+    /// its routines are stopped first, like a routine's. Nothing is allocated: pass a delegate the
+    /// component keeps (a field made once), not a new lambda. On an inactive component it does nothing.
+    /// </summary>
+    public void RunAfter(float seconds, Action action)
+    {
+        if (live) Runtime.Routines.Delay(this, seconds, action, realTime: false);
+    }
+
+    /// <summary>As <see cref="RunAfter"/>, in real seconds, whatever the time scale.</summary>
+    public void RunAfterRealSeconds(float seconds, Action action)
+    {
+        if (live) Runtime.Routines.Delay(this, seconds, action, realTime: true);
+    }
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();
     public bool TryGetComponent<T>(out T component) where T : class => GameObject.TryGetComponent(out component);

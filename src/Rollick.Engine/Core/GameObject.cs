@@ -149,7 +149,7 @@ public sealed class GameObject
     {
         if (component.destroyed) return;
         component.destroyed = true;
-        component.routines?.StopAll();
+        component.StopAllRoutines();
         if (Scene is null) { components.Remove(component); return; }
         Scene.ComponentDestroyed(component);
     }
@@ -162,7 +162,7 @@ public sealed class GameObject
         foreach (var c in root.components)
         {
             c.destroyed = true;
-            c.routines?.StopAll();
+            c.StopAllRoutines();
         }
         foreach (var child in root.Transform.ChildList) MarkDestroyed(child.GameObject);
     }

@@ -10,4 +10,7 @@ public interface IDrawPass : IDisposable
 {
     void LoadContent(GraphicsDevice device);
     void Draw(GraphicsDevice device, RenderTarget2D target);
+
+    /// <summary>Draws the waiting card into the target while the game is not in the runtime yet; it must not read the scenes.</summary>
+    void DrawWaiting(GraphicsDevice device, Hosting.WaitingCard card) => device.Clear(card.Background);
 }

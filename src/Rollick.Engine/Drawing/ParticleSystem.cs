@@ -7,17 +7,29 @@ namespace Rollick.Engine.Drawing;
 /// Update with the runtime's random numbers, on game time unless <see cref="UnscaledTime"/>;
 /// particles live in the world once emitted (or move with the object when
 /// <see cref="SimulateInWorld"/> is off). Motion is in the space's own coordinates, so a screen
-/// system's gravity falls with positive y. The pool is sized once by <see cref="MaxParticles"/>:
-/// nothing is allocated while playing.
+/// system's gravity falls with positive y. The pool is made when the system is (and again when
+/// <see cref="MaxParticles"/> changes), so with the scene that builds it, not in the frame of play
+/// that first shows an effect kept switched off until then (an enemy's explosion): nothing is
+/// allocated while playing.
 /// </summary>
 public sealed partial class ParticleSystem : RenderableComponent, IPictureSet
 {
-    private Particle[] pool = [];
+    private Particle[] pool = new Particle[DEFAULT_MAX_PARTICLES];
+    private int maxParticles = DEFAULT_MAX_PARTICLES;
+    public const int DEFAULT_MAX_PARTICLES = 200;
     private float emitDebt;
     private float cycleTime;
 
     // Emission
-    public int MaxParticles { get; set; } = 200;
+    public int MaxParticles
+    {
+        get => maxParticles;
+        set
+        {
+            maxParticles = value;
+            EnsurePool();
+        }
+    }
 
     /// <summary>Particles emitted at once when a cycle starts.</summary>
     public int Burst { get; set; }

@@ -46,6 +46,9 @@ public sealed partial class RenderRegistry
         entry.Owner = owner;
         entry.LayerName = null;
         entries.Add(entry);
+        // Room for every entry to be spared, made here (mostly at a load) rather than when a
+        // pickup is switched off in play.
+        spare.EnsureCapacity(entries.Count);
         orderDirty = true;
         Additions++;
     }

@@ -23,6 +23,7 @@ public sealed class SceneRenderer : IDrawPass
     private Scenes.Scene? drawnScene;
     private FontLibrary? fonts;
     private bool drewFirstFrame;
+    private bool drewGameFrame;
     private int seenAdditions = -1;
     private readonly List<string> wanted = new();
     private readonly List<string> named = new();
@@ -89,7 +90,17 @@ public sealed class SceneRenderer : IDrawPass
         painter.Flush();
         LastDrawn = queue.Count;
         LastDrawCalls = batch.DrawCalls;
-        if (!drewFirstFrame) LogFirstFrame();
+        if (!drewGameFrame) LogFirstFrame(game: true);
+    }
+
+    public void DrawWaiting(GraphicsDevice device, Hosting.WaitingCard card)
+    {
+        device.Clear(card.Background);
+        if (batch is null) return;
+        painter.BeginSpace(RenderSpace.Screen, default);
+        painter.Text(card.Title, card.TitleAt, card.TitleStyle);
+        painter.Flush();
+        if (!drewFirstFrame) LogFirstFrame(game: false);
     }
 
     /// <summary>
@@ -192,13 +203,18 @@ public sealed class SceneRenderer : IDrawPass
         if (wantEverything || !atlas!.TryFind(name, out _)) wanted.Add(name);
     }
 
-    /// <summary>Start-up time as the player sees it: from the process starting to the first frame drawn.</summary>
-    private void LogFirstFrame()
+    /// <summary>
+    /// Start-up time as the player sees it: from the process starting to the first frame drawn (the
+    /// waiting card, when the game was not in yet), and to the first frame of the game's scene.
+    /// </summary>
+    private void LogFirstFrame(bool game)
     {
-        drewFirstFrame = true;
         using var process = System.Diagnostics.Process.GetCurrentProcess();
-        var sinceStart = DateTime.UtcNow - process.StartTime.ToUniversalTime();
-        Log.Info($"first frame drawn {sinceStart.TotalMilliseconds:0} ms after the process started; atlas: {atlas!.RegionCount} pictures, {atlas.TextureBytes / 1048576.0:0.#} MB");
+        var ms = (DateTime.UtcNow - process.StartTime.ToUniversalTime()).TotalMilliseconds;
+        if (!drewFirstFrame) Log.Info($"first frame drawn {ms:0} ms after the process started{(game ? "" : " (the waiting card)")}");
+        if (game) Log.Info($"first frame of the game drawn {ms:0} ms after the process started; atlas: {atlas!.RegionCount} pictures, {atlas.TextureBytes / 1048576.0:0.#} MB");
+        drewFirstFrame = true;
+        drewGameFrame |= game;
     }
 
     private void DrawOne(IRenderable r)

@@ -49,6 +49,10 @@ internal sealed partial class TextureAtlas
     {
         // A new scene's first frame names all its art: the old pages go first if it wants little of them.
         if (sceneChangedAfter == Frame - 1) StartOverIfLeftBehind(prewarmNames);
+        // A picture named again is in use as much as one drawn: the packing after a scene change
+        // keeps it (a reloaded level's other coin frames and faces, which its first frame does not draw).
+        foreach (var name in prewarmNames)
+            if (regions.TryGetValue(name, out var held)) held.LastDrawnFrame = Frame;
         prewarmNames.RemoveAll(name => regions.ContainsKey(name) || failed.Contains(name) || !library.Has(name));
         var built = new Picture?[prewarmNames.Count];
         var errors = new Exception?[prewarmNames.Count];

@@ -26,6 +26,12 @@ public sealed class WindowHost : Game
     private bool hadFocus = true;
     private double fitCheckDue = -1;
     private bool ready;
+    private bool gameIn;
+    private bool cardDrawn;
+    private bool ranFirstFrame;
+    private Task<Drawing.Picture>? icon;
+    private readonly WorstFrames worstFrames;
+    private bool inFrame;
 
     /// <summary>Real seconds after a fullscreen change before the window's real size is checked: a window manager takes a moment.</summary>
     private const double FIT_CHECK_SECONDS = 0.5;
@@ -35,6 +41,7 @@ public sealed class WindowHost : Game
         this.runtime = runtime;
         this.limits = limits;
         this.options = options;
+        worstFrames = new WorstFrames(runtime);
         screenshots = options.Screenshots.OrderBy(s => s.AtSeconds ?? double.MaxValue).ToList();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -73,19 +80,30 @@ public sealed class WindowHost : Game
         fitCheckDue = FIT_CHECK_SECONDS;
         runtime.DrawPass?.LoadContent(GraphicsDevice);
         runtime.Input.EnableDevices(runtime.Display, Window);
-        if (options.Icon is { } icon) SdlWindowIcon.Set(Window.Handle, icon());
+        // The icon's picture is built on another thread, off the way to the first frame.
+        if (options.Icon is { } build) icon = Task.Run(build);
     }
 
     protected override void Update(GameTime gameTime)
     {
+        if (icon is { IsCompleted: true } built)
+        {
+            icon = null;
+            if (built.IsCompletedSuccessfully) SdlWindowIcon.Set(Window.Handle, built.GetAwaiter().GetResult());
+            else Log.Warn($"window: no icon ({built.Exception?.InnerException?.Message})");
+        }
         if (!ready)
         {
-            ready = options.Ready?.Invoke() ?? true;
-            if (!ready)
+            gameIn = gameIn || (options.Ready?.Invoke() ?? true);
+            // The waiting card is the first frame drawn even when the game is already in: the
+            // game's first frame (its scene's load, its art built and uploaded) comes after it.
+            var waitForCard = options.Waiting is not null && !cardDrawn;
+            if (!gameIn || waitForCard)
             {
-                SuppressDraw();
+                if (options.Waiting is null) SuppressDraw();
                 return;
             }
+            ready = true;
         }
         // Away: another window has the keyboard, or this one is minimised (some window managers
         // minimise without taking the focus away).
@@ -103,8 +121,21 @@ public sealed class WindowHost : Game
             if (fitCheckDue < 0) FitToWindow();
         }
 
+        // A frame as the player sees it: every update since the last draw, and the draw.
+        if (!inFrame)
+        {
+            inFrame = true;
+            worstFrames.Begin();
+        }
         var delta = (float)gameTime.ElapsedGameTime.TotalSeconds;
         runtime.Frame(Math.Min(delta, 0.25f));
+        if (!ranFirstFrame)
+        {
+            // The first frame loads the scene; the updates that would catch up with that time
+            // would only hold back the first picture of it.
+            ranFirstFrame = true;
+            ResetElapsedTime();
+        }
         // Screenshots still due are taken by the next draw (at a frozen stop too), and the window closes after it.
         if (runtime.QuitRequested is not null || (limits.Reached(runtime) && PendingScreenshotsDone())) Exit();
         if (TargetElapsedTime.TotalSeconds * runtime.Time.TargetFrameRate is < 0.99 or > 1.01)
@@ -115,17 +146,29 @@ public sealed class WindowHost : Game
     {
         if (target is null || batch is null) return;
         GraphicsDevice.SetRenderTarget(target);
-        if (runtime.DrawPass is { } pass) pass.Draw(GraphicsDevice, target);
+        if (!ready && options.Waiting is { } card)
+        {
+            // The game is still going into the runtime on the other thread: its scenes are not read.
+            if (runtime.DrawPass is { } waitingPass) waitingPass.DrawWaiting(GraphicsDevice, card);
+            else GraphicsDevice.Clear(card.Background);
+            cardDrawn = true;
+        }
+        else if (runtime.DrawPass is { } pass) pass.Draw(GraphicsDevice, target);
         else GraphicsDevice.Clear(new Color(40, 44, 70));
         GraphicsDevice.SetRenderTarget(null);
 
-        TakeDueScreenshots();
+        if (ready) TakeDueScreenshots();
 
         GraphicsDevice.Clear(Color.Black);
         batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp);
         batch.Draw(target, runtime.Display.Letterbox, Color.White);
         batch.End();
         base.Draw(gameTime);
+        if (inFrame)
+        {
+            inFrame = false;
+            worstFrames.End();
+        }
     }
 
     protected override void Dispose(bool disposing)

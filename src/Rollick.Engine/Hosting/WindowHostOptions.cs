@@ -22,4 +22,7 @@ public sealed record WindowHostOptions
     /// throws what that start-up threw. Null: ready at once.
     /// </summary>
     public Func<bool>? Ready { get; init; }
+
+    /// <summary>Drawn while <see cref="Ready"/> says no; null draws nothing until the game is in.</summary>
+    public WaitingCard? Waiting { get; init; }
 }

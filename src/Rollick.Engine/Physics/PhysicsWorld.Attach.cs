@@ -254,6 +254,7 @@ public sealed partial class PhysicsWorld
         if (changed && c.fixtures.Count > 0)
         {
             layoutVersion++;
+            kinematicsChanged = true;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

@@ -20,6 +20,9 @@ public sealed partial class PhysicsWorld
     // kinematic body has moved, what the last test found still stands and is only confirmed.
     private int layoutVersion;
     private int sensedLayoutVersion = -1;
+    // Where the last test looked: the bounds of every enabled kinematic collider then.
+    private AABB sensedRegion;
+    private bool sensedAnywhere;
 
     private readonly QueryReportFixtureDelegate senseCallback;
     private Fixture senseFixture = null!;
@@ -34,6 +37,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         sensedLayoutVersion = layoutVersion;
+        sensedAnywhere = false;
         foreach (var c in kinematicColliders)
         {
             var b = c.owner?.body;
@@ -51,6 +55,9 @@ public sealed partial class PhysicsWorld
                 {
                     f.Shape.ComputeAABB(out var bounds, ref senseTransform, child);
                     world.QueryAABB(senseCallback, ref bounds);
+                    if (sensedAnywhere) sensedRegion.Combine(ref bounds);
+                    else sensedRegion = bounds;
+                    sensedAnywhere = true;
                 }
             }
         }
@@ -83,12 +90,64 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
+    /// <summary>
+    /// Whether moving <paramref name="c"/> (a static collider, now at its new place) can change what
+    /// the kinematic test found: it passes that test's filters with some kinematic collider (one of
+    /// the two a trigger, each in the other's mask), and it is in a pair the test holds or now lies
+    /// where the test looked. The kinematic colliders themselves moving is noticed on its own.
+    /// </summary>
+    private bool MaySenseAgainst(Collider c)
+    {
+        if (kinematicsChanged || sensedLayoutVersion < 0) return true;
+        if (!PassesSenseFilters(c)) return false;
+        foreach (var pair in manualPairs)
+            if (pair.A == c || pair.B == c) return true;
+        if (!sensedAnywhere || c.ownBody is not { } body) return sensedAnywhere;
+        body.GetTransform(out var at);
+        foreach (var f in c.fixtures)
+            for (var child = 0; child < f.Shape.ChildCount; child++)
+            {
+                f.Shape.ComputeAABB(out var bounds, ref at, child);
+                if (AABB.TestOverlap(ref bounds, ref sensedRegion)) return true;
+            }
+        return false;
+    }
+
+    private bool PassesSenseFilters(Collider c)
+    {
+        foreach (var k in kinematicColliders)
+            if (Passes(k, c)) return true;
+        return false;
+    }
+
+    // Only kinematic colliders that some other collider the test looks at passes the filters with
+    // are tested: a solid moving platform with no trigger in its masks costs nothing. Worked out again
+    // whenever colliders come, go, change filters or a body changes type.
     private void FindKinematicColliders()
     {
         kinematicsChanged = false;
         kinematicColliders.Clear();
         foreach (var c in attached)
-            if (c.owner?.body?.BodyType == BodyType.Kinematic) kinematicColliders.Add(c);
+            if (c.owner?.body?.BodyType == BodyType.Kinematic && HasSenseCandidate(c)) kinematicColliders.Add(c);
+    }
+
+    private bool HasSenseCandidate(Collider k)
+    {
+        foreach (var other in attached)
+        {
+            if (other == k || other.owner?.body?.BodyType == BodyType.Dynamic) continue;
+            if (Passes(k, other)) return true;
+        }
+        return false;
+    }
+
+    private static bool Passes(Collider k, Collider c)
+    {
+        foreach (var own in k.fixtures)
+            foreach (var other in c.fixtures)
+                if ((own.IsSensor || other.IsSensor) && (own.CollidesWith & other.CollisionCategories) != 0 && (other.CollidesWith & own.CollisionCategories) != 0)
+                    return true;
+        return false;
     }
 
     private bool OnSenseCandidate(Fixture other)

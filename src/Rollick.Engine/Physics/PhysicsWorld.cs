@@ -28,7 +28,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> movers = new();
     private readonly List<Rigidbody> pushed = new();
     private readonly List<Transform> movedTransforms = new();
-    private nkast.Aether.Physics2D.Dynamics.Body? teleported;
+    // This step's teleports, made together after the walk over moved transforms (one timed block).
+    private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new();
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
@@ -154,7 +155,8 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (components[j] is Rigidbody rb && rb.world == this && rb.body is not null && t.Version != rb.seenVersion)
                 {
                     rb.seenVersion = t.Version;
-                    Teleport(rb.body, t);
+                    // The kinematic test never looks at dynamic bodies; the engine's own contacts follow them.
+                    Teleport(rb.body, t, sensed: rb.body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
                 }
             }
             for (var j = 0; j < components.Count; j++)
@@ -163,32 +165,42 @@ public sealed partial class PhysicsWorld : IDisposable
                 c.seenVersion = t.Version;
                 if (!SameShape(c))
                 {
+                    FlushTeleports();
                     Rebuilds++;
                     Rebuild(c, exits: false);
                 }
-                else if (c.ownBody is not null) Teleport(c.ownBody, t);
+                else if (c.ownBody is not null) Teleport(c.ownBody, t, sensed: MaySenseAgainst(c));
             }
         }
         movedTransforms.Clear();
-        if (teleported is null) return;
-        // The engine looks for the contacts of every moved body at once. Its own work for the
-        // game's moves counts as the engine's in the layer's figures.
-        var started = Stopwatch.GetTimestamp();
-        teleported.SetTransform(teleported.Position, teleported.Rotation);
-        EngineStepTicks += Stopwatch.GetTimestamp() - started;
-        teleported = null;
+        FlushTeleports();
     }
 
-    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
+    // The engine's own work for the game's moves (each body placed, then one search for the contacts
+    // of all of them) counts as the engine's in the layer's figures.
+    private void FlushTeleports()
+    {
+        if (teleports.Count == 0) return;
+        var started = Stopwatch.GetTimestamp();
+        for (var i = 0; i < teleports.Count; i++)
+        {
+            var (body, position, rotation) = teleports[i];
+            body.SetTransformIgnoreContacts(ref position, rotation);
+        }
+        var last = teleports[^1].Body;
+        last.SetTransform(last.Position, last.Rotation);
+        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        teleports.Clear();
+    }
+
+    // A teleport the kinematic test cannot notice (a dynamic body, or a collider no kinematic collider
+    // may sense) keeps its last findings: the camera's border walls, moved with the view every step,
+    // would otherwise send it back to querying the world each step.
+    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t, bool sensed)
     {
         Teleports++;
-        layoutVersion++;
-        var position = t.Position;
-        var rotation = MathHelper.ToRadians(t.Rotation);
-        var started = Stopwatch.GetTimestamp();
-        b.SetTransformIgnoreContacts(ref position, rotation);
-        EngineStepTicks += Stopwatch.GetTimestamp() - started;
-        teleported = b;
+        if (sensed) layoutVersion++;
+        teleports.Add((b, t.Position, MathHelper.ToRadians(t.Rotation)));
     }
 
     /// <summary>The body has a force, a move or a per-step rule for the next step.</summary>

@@ -1,3 +1,4 @@
+using Rollick.Engine.Core;
 using Rollick.Engine.Timing;
 
 namespace Rollick.Engine.Routines;
@@ -5,15 +6,17 @@ namespace Rollick.Engine.Routines;
 /// <summary>
 /// Resumes routines at the points of the frame their waits name: after the fixed-step hooks,
 /// after the update hooks, at the end of the frame. A routine runs to its first wait as soon as it
-/// is started.
+/// is started. One-shot delays (<see cref="Component.RunAfter"/>) wait in a list of values beside
+/// the routines, so starting one allocates nothing once the list has grown to the game's needs.
 /// </summary>
 public sealed class RoutineScheduler
 {
     private readonly List<Routine> active = new();
+    private readonly List<DelayedAction> delayed = new(64);
     private readonly FrameTime time;
-    private readonly Action<Routine, Exception> onError;
+    private readonly Action<Component, Exception> onError;
 
-    internal RoutineScheduler(FrameTime time, Action<Routine, Exception> onError)
+    internal RoutineScheduler(FrameTime time, Action<Component, Exception> onError)
     {
         this.time = time;
         this.onError = onError;
@@ -21,12 +24,25 @@ public sealed class RoutineScheduler
 
     public int Count => active.Count;
 
+    internal Diagnostics.AllocationWatch? Watch;
+
+    /// <summary>One-shot delays waiting (ones whose owner stopped since go at the next frame's pass).</summary>
+    public int DelayedCount => delayed.Count;
+
+    internal void Delay(Component owner, float seconds, Action action, bool realTime) =>
+        delayed.Add(new DelayedAction(owner, owner.RoutineLife, action, (realTime ? time.RealTime : time.GameTime) + seconds, realTime));
+
     internal void Schedule(Routine routine)
     {
         if (Advance(routine)) active.Add(routine);
     }
 
-    internal void ResumeFrame() => Resume(frame: true, WaitKind.NextFrame);
+    internal void ResumeFrame()
+    {
+        Resume(frame: true, WaitKind.NextFrame);
+        RunDueDelays();
+    }
+
     internal void ResumeFixedStep() => Resume(frame: false, WaitKind.FixedStep);
     internal void ResumeEndOfFrame() => Resume(frame: false, WaitKind.EndOfFrame);
 
@@ -45,7 +61,7 @@ public sealed class RoutineScheduler
             catch (Exception e)
             {
                 r.Finish();
-                onError(r, e);
+                onError(r.Owner, e);
                 continue;
             }
             if (due) Advance(r);
@@ -54,6 +70,7 @@ public sealed class RoutineScheduler
 
     private bool Advance(Routine r)
     {
+        var start = Watch?.Enter() ?? 0;
         try
         {
             return r.Step(time);
@@ -61,9 +78,39 @@ public sealed class RoutineScheduler
         catch (Exception e)
         {
             r.Finish();
-            onError(r, e);
+            onError(r.Owner, e);
             return false;
         }
+        finally
+        {
+            Watch?.Leave(start, r.Owner, "routine");
+        }
+    }
+
+    // Due delays run in the order they were started; the list is compacted in the same pass. Delays
+    // started by an action join the list's end and wait for the next frame even when already due.
+    private void RunDueDelays()
+    {
+        var count = delayed.Count;
+        var kept = 0;
+        for (var i = 0; i < count; i++)
+        {
+            var d = delayed[i];
+            if (!d.Cancelled && (d.RealTime ? time.RealTime : time.GameTime) < d.Deadline)
+            {
+                delayed[kept++] = d;
+                continue;
+            }
+            if (d.Cancelled) continue;
+            var start = Watch?.Enter() ?? 0;
+            try { d.Action(); }
+            catch (Exception e) { onError(d.Owner, e); }
+            Watch?.Leave(start, d.Owner, "delay");
+        }
+        // Delays added while the actions ran sit after the first count; move them down after the kept ones.
+        var added = delayed.Count - count;
+        for (var i = 0; i < added; i++) delayed[kept + i] = delayed[count + i];
+        delayed.RemoveRange(kept + added, delayed.Count - kept - added);
     }
 
     internal void Sweep() => active.RemoveAll(static r => r.IsDone);
@@ -72,5 +119,6 @@ public sealed class RoutineScheduler
     {
         foreach (var r in active) r.Finish();
         active.Clear();
+        delayed.Clear();
     }
 }

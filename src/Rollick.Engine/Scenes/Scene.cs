@@ -195,7 +195,7 @@ public sealed partial class Scene
         }
         else
         {
-            c.routines?.StopAll();
+            c.StopAllRoutines();
             membersDirty = true;
             if (c is Drawing.IRenderable) Drawing.RenderRegistry.For(Runtime).Remove(c);
             Runtime.Invoke(c, Hook.Disable);

@@ -45,6 +45,23 @@ public sealed partial class SettingsStore : IDisposable
 
     public static SettingsStore InMemory() => new(null);
 
+    /// <summary>
+    /// Loads SQLite and runs the open's statements once on a database in memory, on another thread,
+    /// so that the real open (on the way to the first frame) finds its code compiled and the native
+    /// library loaded. Call as early as the process can; a failure here is left to the real open.
+    /// </summary>
+    public static Task WarmUp() => Task.Run(static () =>
+    {
+        try
+        {
+            using var db = StoreDatabase.Open(":memory:", StoreConnector.Disk);
+        }
+        catch (Exception e) when (e is Microsoft.Data.Sqlite.SqliteException or DllNotFoundException or TypeInitializationException)
+        {
+            Log.Debug($"settings store: warming up failed ({e.Message})");
+        }
+    });
+
     public int GetInt(string key, int fallback = 0)
     {
         if (!values.TryGetValue(key, out var v)) return fallback;

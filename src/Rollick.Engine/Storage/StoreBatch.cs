@@ -6,7 +6,8 @@ namespace Rollick.Engine.Storage;
 /// </summary>
 internal sealed class StoreBatch
 {
-    public Dictionary<string, StoredValue?> Changes { get; } = new(StringComparer.Ordinal);
+    // Room for a level end's keys from the start: a batch that grows in play allocates in that frame.
+    public Dictionary<string, StoredValue?> Changes { get; } = new(64, StringComparer.Ordinal);
     public bool DeleteAll { get; set; }
     public bool IsEmpty => !DeleteAll && Changes.Count == 0;
 

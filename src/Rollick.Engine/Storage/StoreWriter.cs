@@ -14,6 +14,14 @@ internal sealed class StoreWriter : IDisposable
 {
     public const int FIRST_RETRY_MS = 250;
     public const int LONGEST_RETRY_MS = 5000;
+    /// <summary>
+    /// How often the thread looks for a batch while play is writing: a frame hands its batch without
+    /// waking the thread, since a wake from the main thread can put the writer on the main thread's
+    /// core for a moment on a busy machine (frames of 2-3 ms). After a second with nothing to write
+    /// the thread sleeps until woken (the next hand does wake it then); a flush wakes it at once.
+    /// </summary>
+    public const int LOOK_EVERY_MS = 10;
+    private const int LOOKS_BEFORE_SLEEP = 100;
 
     private readonly object gate = new();
     private StoreBatch? waiting;
@@ -31,6 +39,7 @@ internal sealed class StoreWriter : IDisposable
     private int retryMs = FIRST_RETRY_MS;
     private volatile bool failing;
     private volatile bool everFailed;
+    private bool asleep;
 
     /// <param name="database">
     /// The database the store opened at start, or null when it could not be opened for writing: then
@@ -66,7 +75,7 @@ internal sealed class StoreWriter : IDisposable
                 return batch;
             }
             waiting = batch;
-            Monitor.PulseAll(gate);
+            if (asleep) Monitor.PulseAll(gate);
             return spare.Count > 0 ? spare.Pop() : new StoreBatch();
         }
     }
@@ -124,7 +133,18 @@ internal sealed class StoreWriter : IDisposable
             bool last;
             lock (gate)
             {
-                while (!stopping && waiting is null && unwritten.IsEmpty) Monitor.Wait(gate);
+                var looks = 0;
+                while (!stopping && !flushAsked && waiting is null && unwritten.IsEmpty)
+                {
+                    if (looks++ < LOOKS_BEFORE_SLEEP)
+                    {
+                        Monitor.Wait(gate, LOOK_EVERY_MS);
+                        continue;
+                    }
+                    asleep = true;
+                    Monitor.Wait(gate);
+                    asleep = false;
+                }
                 // After a failure, frames that hand more changes do not hurry the next try; a flush does.
                 var due = Environment.TickCount64 + retryMs;
                 while (failing && !stopping && !flushAsked && Environment.TickCount64 < due)

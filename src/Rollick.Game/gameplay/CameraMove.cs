@@ -42,6 +42,19 @@ public sealed class CameraMove : Component
 
     public Camera? Camera => cam ??= GetComponent<Camera>();
 
+    // The zoom tween's reach into the camera, made once: a zoom area crossed in play allocates nothing.
+    private readonly Func<float> sizeNow;
+    private readonly Action<float> resize;
+
+    public CameraMove()
+    {
+        sizeNow = () => Camera?.Size ?? 0f;
+        resize = v =>
+        {
+            if (Camera is { } c) c.Size = v;
+        };
+    }
+
     /// <summary>Width of the view in world units at the current zoom.</summary>
     public float ViewWidth => Camera?.Width ?? 16f;
 
@@ -158,7 +171,7 @@ public sealed class CameraMove : Component
         var camera = Camera;
         if (camera is null) return;
         Runtime.Tweens.Kill(camera);
-        Runtime.Tweens.Float(camera, () => camera.Size, v => camera.Size = v, size, ZOOM_SECONDS);
+        Runtime.Tweens.Float(camera, sizeNow, resize, size, ZOOM_SECONDS);
     }
 
     /// <summary>Back to the normal zoom; when it is there already only running zooms stop.</summary>
@@ -167,6 +180,6 @@ public sealed class CameraMove : Component
         var camera = Camera;
         if (camera is null) return;
         Runtime.Tweens.Kill(camera);
-        if (camera.Size != size) Runtime.Tweens.Float(camera, () => camera.Size, v => camera.Size = v, size, ZOOM_SECONDS);
+        if (camera.Size != size) Runtime.Tweens.Float(camera, sizeNow, resize, size, ZOOM_SECONDS);
     }
 }

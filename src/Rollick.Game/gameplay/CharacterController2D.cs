@@ -29,12 +29,16 @@ public sealed class CharacterController2D : Component
     private float groundGrip = 1f;
     private float groundPush;
 
-    private Action? endJump;
+    private Action endJump = null!;
 
     /// <summary>Jumps started since the hero was made (for tests and the run report).</summary>
     public int JumpsStarted { get; private set; }
 
-    protected override void OnCreated() => m_Body = GetComponent<Rigidbody>()!;
+    protected override void OnCreated()
+    {
+        m_Body = GetComponent<Rigidbody>()!;
+        endJump = () => currentJump = 0;
+    }
 
     /// <summary>The ground velocity the last Move rode on (for tests and diagnostics).</summary>
     public Vector2 GroundVelocity { get; private set; }
@@ -78,7 +82,6 @@ public sealed class CharacterController2D : Component
         m_Body.Velocity = new Vector2(v.X, 0);
         // A continuous force for this one step; its horizontal part equals the horizontal speed.
         m_Body.AddForce(new Vector2(v.X, m_JumpForce));
-        endJump ??= () => currentJump = 0;
-        StartRoutine(Helper.StartAction(endJump, JUMP_COOL_DOWN));
+        RunAfter(JUMP_COOL_DOWN, endJump);
     }
 }

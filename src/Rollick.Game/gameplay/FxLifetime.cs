@@ -1,5 +1,4 @@
 using Rollick.Engine.Core;
-using Rollick.Engine.Routines;
 
 namespace Rollick.Game.Gameplay;
 
@@ -8,17 +7,9 @@ public sealed class FxLifetime : Component
 {
     public float seconds = 2f;
 
-    private WaitSeconds? wait;
+    private readonly Action hide;
 
-    protected override void OnEnable()
-    {
-        wait ??= Wait.ForSeconds(seconds);
-        StartRoutine(HideLater());
-    }
+    public FxLifetime() => hide = () => GameObject.SetActive(false);
 
-    private IEnumerator<object?> HideLater()
-    {
-        yield return wait;
-        GameObject.SetActive(false);
-    }
+    protected override void OnEnable() => RunAfter(seconds, hide);
 }

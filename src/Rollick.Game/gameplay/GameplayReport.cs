@@ -40,6 +40,7 @@ public static class GameplayReport
             ["keys"] = GameData.curKey,
             ["health"] = controller?.realHealth ?? 0,
             ["won"] = controller?.winLevel ?? false,
+            ["freed_at_frame"] = controller?.Level?.GetComponentInChildren<RescueBoxV2>(includeInactive: true)?.BrokenAtFrame ?? -1,
         };
         report["level"] = MapLevel.instance?.levelNumber ?? GameData.LevelUnlock;
         AddCreatures(report, controller?.Level);

@@ -68,7 +68,7 @@ public sealed partial class PlayerMovement
             {
                 EnterFinish(o.Transform.Parent?.GameObject ?? o);
                 cheering = true;
-                StartRoutine(Helper.StartAction(() => GameController.instance?.FinishLevel(), CHEER_SECONDS));
+                RunAfter(CHEER_SECONDS, static () => GameController.instance?.FinishLevel());
             }
             // The ball and its ground sensor both enter the line; the cheer's wait is not cut short.
             else if (!cheering) GameController.instance?.FinishLevel();

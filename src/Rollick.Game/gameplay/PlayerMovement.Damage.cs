@@ -26,7 +26,7 @@ public sealed partial class PlayerMovement
             JumpEnemy(400, 500);
         }
         // Every call schedules its own clearing; the first one due ends the cool-down.
-        StartRoutine(Helper.StartAction(() => hurtPlayer = false, HURT_COOL_DOWN));
+        RunAfter(HURT_COOL_DOWN, endHurtCoolDown);
     }
 
     /// <summary>Knock-back away from what hurt the hero (the sign of <see cref="forward"/>).</summary>
@@ -37,7 +37,7 @@ public sealed partial class PlayerMovement
         if (!checkDie) SetAnim(lose, false);
         body.Velocity = Vector2.Zero;
         body.AddForce(new Vector2(x * (forward >= 0 ? 1 : -1), y));
-        StartRoutine(Helper.StartAction(() => jumpHurtPlayer = false, 0.3f));
+        RunAfter(0.3f, endKnockBack);
     }
 
     public void Die()
@@ -49,10 +49,10 @@ public sealed partial class PlayerMovement
         var controller = GameController.instance;
         if (controller is not null) controller.die = true;
         Runtime.Time.TimeScale = DEATH_TIME_SCALE;
-        StartRoutine(Helper.StartAction(Explode, 0.75f));
+        RunAfter(0.75f, Explode);
         var at = Transform.Position;
         GameAnalytics.LogPlayerDie(GameData.LevelUnlock, GameData.SelectedCharacter, at.X, at.Y);
-        StartRoutine(Helper.StartAction(() => GameController.instance?.ShowReviveOrfail(), DECISION_DELAY));
+        RunAfter(DECISION_DELAY, static () => GameController.instance?.ShowReviveOrfail());
     }
 
     /// <summary>Loses all health and explodes at once (spikes, explosions, crushers).</summary>

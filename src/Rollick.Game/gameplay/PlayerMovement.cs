@@ -56,6 +56,11 @@ public sealed partial class PlayerMovement : Component
     private bool heldJump;
     private Rigidbody body = null!;
     private Action? lookChanged;
+    // The delays the hero starts in play, made once so that starting one allocates nothing.
+    private Action backToIdle = null!;
+    private Action endStompBounce = null!;
+    private Action endHurtCoolDown = null!;
+    private Action endKnockBack = null!;
     // The character choice changed while the hero was dead: the new look waits until it is back.
     private bool lookStale;
 
@@ -67,6 +72,13 @@ public sealed partial class PlayerMovement : Component
         controller2D = GetComponent<CharacterController2D>()!;
         body = GetComponent<Rigidbody>()!;
         anim ??= bodyBall?.GetComponent<SkeletonAnimation>();
+        backToIdle = () =>
+        {
+            if (!checkDie && !complete) anim?.SetAnimation(0, idle, true);
+        };
+        endStompBounce = () => jumpEnemy = false;
+        endHurtCoolDown = () => hurtPlayer = false;
+        endKnockBack = () => jumpHurtPlayer = false;
     }
 
     protected override void OnDestroy()
@@ -195,7 +207,7 @@ public sealed partial class PlayerMovement : Component
         SetAnim(win, false);
         body.Velocity = Vector2.Zero;
         body.AddForce(new Vector2(0, 500));
-        StartRoutine(Helper.StartAction(() => jumpEnemy = false, 0.3f));
+        RunAfter(0.3f, endStompBounce);
     }
 
     public void Impact() => GameController.instance?.PlayImpact(ground?.Transform.Position ?? Transform.Position);
@@ -222,9 +234,6 @@ public sealed partial class PlayerMovement : Component
     public void SetAnim(string name, bool loop)
     {
         anim?.SetAnimation(0, name, loop);
-        StartRoutine(Helper.StartAction(() =>
-        {
-            if (!checkDie && !complete) anim?.SetAnimation(0, idle, true);
-        }, 1.5f));
+        RunAfter(1.5f, backToIdle);
     }
 }

@@ -32,22 +32,49 @@ public sealed class RescueBoxV2 : Component, IPictureSet
 
     public bool Broken { get; private set; }
 
+    /// <summary>The frame in which the friend was freed (-1 before): the bench looks for it among a window run's heaviest frames.</summary>
+    public long BrokenAtFrame { get; private set; } = -1;
+
     /// <summary>Bumps taken so far.</summary>
     public int Bumps { get; private set; }
 
     private Rigidbody? friendBody;
     private float sinceHop;
+    private GameObject? thanks;
+    // The cheer's steps, made once: the frames that free the friend and thank the hero allocate nothing for them.
+    private readonly Action showThanks;
+    private readonly Action backToIdle;
+    private readonly Action hideThanks;
 
-    public void NamePictures(ICollection<string> names) => names.Add(PICTURE_BROKEN);
+    public RescueBoxV2()
+    {
+        showThanks = () =>
+        {
+            thanks?.SetActive(true);
+            // Back to its ordinary look after the cheer; it stays in view, rolling after the hero.
+            RunAfter(0.7f, backToIdle!);
+            RunAfter(THANKS_SECONDS, hideThanks!);
+        };
+        backToIdle = () => anim?.SetAnimation(0, CharacterInfo.ANIM_IDLE, true);
+        hideThanks = () => thanks?.SetActive(false);
+    }
+
+    public void NamePictures(ICollection<string> names)
+    {
+        names.Add(PICTURE_BROKEN);
+        // The friend takes its skin in Start, which a scene's first drawing pass may come before.
+        if (anim is not null && RescueSkin() is { } skin) anim.NamePictures(skin, names);
+    }
 
     protected override void Start()
     {
-        var map = MapLevel.instance;
-        var characters = DataHolder.Instance?.characters;
-        if (anim is null || map is null || characters is null) return;
-        if (characters.TryGetValue(map.rescueCharacter, out var info)) anim.Skin = info.skinName;
+        if (anim is null || MapLevel.instance is null || DataHolder.Instance?.characters is null) return;
+        if (RescueSkin() is { } skin) anim.Skin = skin;
         anim.SetToSetupPose();
     }
+
+    private static string? RescueSkin() =>
+        MapLevel.instance is { } map && DataHolder.Instance?.characters is { } characters && characters.TryGetValue(map.rescueCharacter, out var info) ? info.skinName : null;
 
     protected override void OnContactEnter(Contact contact)
     {
@@ -58,6 +85,7 @@ public sealed class RescueBoxV2 : Component, IPictureSet
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_RESCUE);
         if (Broken || anim is null) return;
         Broken = true;
+        BrokenAtFrame = Time.FrameCount;
         anim.SetAnimation(0, CharacterInfo.ANIM_WIN, true);
         var friend = anim.GameObject;
         if (friend.GetComponent<CircleCollider>() is { } collider) collider.IsTrigger = false;
@@ -72,14 +100,8 @@ public sealed class RescueBoxV2 : Component, IPictureSet
             body.Velocity = new Vector2(0, HOP_SPEED * 0.7f);
             friendBody = body;
         }
-        var thanks = friend.Transform.ChildCount > 0 ? friend.Transform.GetChild(0).GameObject : null;
-        StartRoutine(Helper.StartAction(() =>
-        {
-            thanks?.SetActive(true);
-            // Back to its ordinary look after the cheer; it stays in view, rolling after the hero.
-            StartRoutine(Helper.StartAction(() => anim.SetAnimation(0, CharacterInfo.ANIM_IDLE, true), 0.7f));
-            StartRoutine(Helper.StartAction(() => thanks?.SetActive(false), THANKS_SECONDS));
-        }, 2f));
+        thanks = friend.Transform.ChildCount > 0 ? friend.Transform.GetChild(0).GameObject : null;
+        RunAfter(2f, showThanks);
     }
 
     // Once free the friend rolls after the hero; a friend stuck against a step or a box hops.

@@ -26,6 +26,11 @@ public sealed class ScoreObject : Component
     public GameObject? efCoins;
     public TypeObject typeObject;
 
+    private Action hideBurst = null!;
+
+    // Made at the load: a pickup's frame allocates nothing for its delay.
+    protected override void OnCreated() => hideBurst = () => efCoins?.SetActive(false);
+
     public void SetScore()
     {
         GameData.Scores += score;
@@ -41,10 +46,10 @@ public sealed class ScoreObject : Component
         if (typeObject == TypeObject.CoinsAds)
         {
             Component waiter = GameController.instance is { IsActiveAndEnabled: true } level ? level : this;
-            waiter.StartRoutine(Helper.StartAction(() => GameData.Coins += VIDEO_COINS, 0.5f));
+            waiter.RunAfter(0.5f, static () => GameData.Coins += VIDEO_COINS);
         }
         // The burst also hides itself after 2 s (FxLifetime), for pickups switched off before this runs.
-        StartRoutine(Helper.StartAction(() => fx.SetActive(false), 2f));
+        RunAfter(2f, hideBurst);
     }
 
     // The key counts on the HUD only once its burst arrives there.

@@ -20,6 +20,9 @@ public abstract class VideoPickup : Component
     public bool activeObject;
 
     private bool reportedNoVideo;
+    private readonly Action endRearm;
+
+    protected VideoPickup() => endRearm = () => activeObject = false;
 
     /// <summary>The analytics scenario of the offer ("gameplay_coin", "gameplay_heart").</summary>
     protected abstract string Scenario { get; }
@@ -84,6 +87,6 @@ public abstract class VideoPickup : Component
 
     private void ReArm()
     {
-        StartRoutine(Helper.StartAction(() => activeObject = false, REARM_SECONDS));
+        RunAfter(REARM_SECONDS, endRearm);
     }
 }

@@ -11,6 +11,9 @@ namespace Rollick.Game.Home;
 public static class LoadingSceneBuilder
 {
     public const float BAR_WIDTH = 1100;
+    private const float TITLE_SIZE = 220;
+    private static readonly Vector2 TITLE_AT = new(960, 300);
+    private static readonly Color SHADE = new(20, 12, 40, 70);
 
     public static void Build(Scene scene)
     {
@@ -22,11 +25,11 @@ public static class LoadingSceneBuilder
         background.RaycastTarget = false;
         var shade = Child(root, "Shade").AddComponent<Image>();
         shade.Rect.Stretch();
-        shade.Color = new Color(20, 12, 40, 70);
+        shade.Color = SHADE;
         shade.RaycastTarget = false;
 
         // The title and tagline sit high enough that the tagline clears the hero's crest in the backdrop.
-        var title = Label(root, "Title", new Vector2(960, 300), new Vector2(1400, 260), "ROLLICK", 220, CREAM);
+        var title = Label(root, "Title", TITLE_AT, new Vector2(1400, 260), "ROLLICK", TITLE_SIZE, CREAM);
         title.Outline = INK;
         title.OutlineWidth = 10;
         title.Shadow = new Color(0, 0, 0, 120);
@@ -52,6 +55,20 @@ public static class LoadingSceneBuilder
         var controller = root.AddComponent<UILoadingScene>();
         controller.imgFill = fill;
         controller.objLoadingHandle = handle.Rect;
+    }
+
+    /// <summary>
+    /// What the window shows before this scene can be built (while the game goes into the runtime):
+    /// the first world's sky and the title where this scene has it, drawn without any picture.
+    /// </summary>
+    public static Engine.Hosting.WaitingCard WaitingCard()
+    {
+        // The sky under the scene's shade, so that the scene comes in over the same colour.
+        var sky = Art.ThemeLooks.Get(1).SkyTop;
+        var background = Color.Lerp(new Color(sky.Red, sky.Green, sky.Blue), new Color(SHADE.R, SHADE.G, SHADE.B), SHADE.A / 255f);
+        return new Engine.Hosting.WaitingCard(background, "ROLLICK",
+            new TextStyle(TITLE_SIZE, CREAM, Outline: INK, OutlineWidth: 10, Shadow: new Color(0, 0, 0, 120), ShadowOffset: new Vector2(8, 10)),
+            TITLE_AT - new Vector2(0, TITLE_SIZE * 0.4f));
     }
 
     private static string PortraitOfSelected() =>

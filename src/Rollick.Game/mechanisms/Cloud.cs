@@ -30,29 +30,35 @@ public sealed class Cloud : Component
         StartRoutine(Cycle());
     }
 
+    // One routine for good, its waits made once: a cycle in play allocates nothing of ours.
     private IEnumerator<object?> Cycle()
     {
+        var melt = Wait.ForSeconds(timeOut);
+        var away = Wait.ForSeconds(MathF.Max(0, timeIn - FADE));
         while (true)
         {
-            yield return Wait.ForSeconds(timeOut);
+            yield return melt;
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_CLOUD_OUT);
             if (box is not null) box.Enabled = false;
-            yield return StartRoutine(Fade(1, 0));
-            yield return Wait.ForSeconds(MathF.Max(0, timeIn - FADE));
+            for (var t = 0f; t < FADE; t += Time.DeltaTime)
+            {
+                SetAlpha(MathHelper.Lerp(1, 0, t / FADE));
+                yield return null;
+            }
+            SetAlpha(0);
+            // A frame's pause where the fade used to be a routine of its own, which the cycle waited on.
+            yield return null;
+            yield return away;
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_CLOUD_IN);
-            yield return StartRoutine(Fade(0, 1));
+            for (var t = 0f; t < FADE; t += Time.DeltaTime)
+            {
+                SetAlpha(MathHelper.Lerp(0, 1, t / FADE));
+                yield return null;
+            }
+            SetAlpha(1);
+            yield return null;
             if (box is not null) box.Enabled = true;
         }
-    }
-
-    private IEnumerator<object?> Fade(float from, float to)
-    {
-        for (var t = 0f; t < FADE; t += Time.DeltaTime)
-        {
-            SetAlpha(MathHelper.Lerp(from, to, t / FADE));
-            yield return null;
-        }
-        SetAlpha(to);
     }
 
     private void SetAlpha(float a)

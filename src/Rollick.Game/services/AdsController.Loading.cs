@@ -1,5 +1,4 @@
 using Rollick.Engine.Diagnostics;
-using Rollick.Engine.Routines;
 
 namespace Rollick.Game.Services;
 
@@ -12,6 +11,15 @@ public sealed partial class AdsController
     private bool initialized;
     private bool adReady;
     private bool loading;
+    // The loads' and retries' delays, made once so that a try allocates nothing.
+    private readonly Action finishLoad;
+    private readonly Action retryLoad;
+
+    public AdsController()
+    {
+        finishLoad = FinishSimulatedLoad;
+        retryLoad = RetryLoad;
+    }
 
     /// <summary>The wait before the next load after <paramref name="attempt"/> failures in a row: 2, 4, 8, 16, 32, then 64 seconds.</summary>
     public static float RetryDelaySeconds(int attempt) => MathF.Pow(2, Math.Min(MAX_RETRY_EXPONENT, attempt));
@@ -21,7 +29,7 @@ public sealed partial class AdsController
     {
         if (adReady || loading || !IsActiveAndEnabled) return;
         loading = true;
-        StartRoutine(SimulatedLoad());
+        RunAfterRealSeconds(LOAD_SECONDS, finishLoad);
     }
 
     /// <summary>The mode was switched while the game runs (development): skip the back-off and ask now.</summary>
@@ -32,9 +40,8 @@ public sealed partial class AdsController
     }
 
     // The stand-in's load: real seconds, so it goes on while a popup has stopped the game.
-    private IEnumerator<object?> SimulatedLoad()
+    private void FinishSimulatedLoad()
     {
-        yield return Wait.ForRealSeconds(LOAD_SECONDS);
         loading = false;
         if (Mode == VideoMode.None) OnRewardedAdLoadFailed();
         else OnRewardedAdLoaded();
@@ -52,14 +59,16 @@ public sealed partial class AdsController
     {
         rewardedRetryAttempt++;
         var wait = RetryDelaySeconds(rewardedRetryAttempt);
-        Log.Info($"rewarded video: load failed ({rewardedRetryAttempt} in a row), next try in {wait} s");
+        // Said when the failures start and when the waits reach their longest, not at every try:
+        // a line is made on the main thread, and without videos the tries go on all through play.
+        if (rewardedRetryAttempt == 1 || rewardedRetryAttempt == MAX_RETRY_EXPONENT)
+            Log.Info($"rewarded video: load failed ({rewardedRetryAttempt} in a row), next try in {wait} s");
         loading = true;
-        StartRoutine(RetryAfter(wait));
+        RunAfterRealSeconds(wait, retryLoad);
     }
 
-    private IEnumerator<object?> RetryAfter(float seconds)
+    private void RetryLoad()
     {
-        yield return Wait.ForRealSeconds(seconds);
         loading = false;
         LoadRewardedAd();
     }

@@ -13,14 +13,16 @@ internal sealed class AnalyticsLogWriter : IDisposable
 {
     /// <summary>Reports held while the disk is slower than the game; beyond this, new ones are dropped and counted.</summary>
     public const int MAX_QUEUED = 10_000;
+    private const int QUEUE_ROOM = 256;
 
     private readonly object gate = new();
     private readonly string path;
     private readonly Thread thread;
     private readonly MemoryStream text = new();
     private readonly Utf8JsonWriter json;
-    private List<AnalyticsRecord> queued = new();
-    private List<AnalyticsRecord> writing = new();
+    // Room for many frames' reports, so that posting one in play does not grow a list.
+    private List<AnalyticsRecord> queued = new(QUEUE_ROOM);
+    private List<AnalyticsRecord> writing = new(QUEUE_ROOM);
     private long postedCount;
     private long writtenCount;
     private int dropped;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Net.NetworkInformation;
 using Rollick.Engine;
 
 namespace Rollick.Game.Services;
@@ -43,6 +42,7 @@ public static partial class GameAnalytics
         isAnalyticsInitialized = false;
         isSocialInitialized = false;
         internetAvailableOverride = null;
+        NetworkReachability.Refresh();
         SocialService.Reset();
         AttributionService.Reset();
     }
@@ -66,7 +66,7 @@ public static partial class GameAnalytics
         AnalyticsService.SetUserProperty(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
     }
 
-    private static bool InternetAvailable => internetAvailableOverride ?? NetworkInterface.GetIsNetworkAvailable();
+    private static bool InternetAvailable => internetAvailableOverride ?? NetworkReachability.Available;
 
     private static string Text(bool value) => value ? "True" : "False";
 

@@ -88,5 +88,7 @@ public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictur
         GameObject.SetActive(false);
     }
 
-    private void ReArm() => StartRoutine(Helper.StartAction(() => activeObject = false, REARM_SECONDS));
+    private void ReArm() => RunAfter(REARM_SECONDS, endRearm ??= () => activeObject = false);
+
+    private Action? endRearm;
 }

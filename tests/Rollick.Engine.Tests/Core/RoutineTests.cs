@@ -20,6 +20,18 @@ public sealed class RoutineTests
         action();
     }
 
+    // A routine that waits, or the pooled one-shot delay: both keep the same promises.
+    private static void Later(Host host, string kind, float seconds, Action action)
+    {
+        switch (kind)
+        {
+            case "game": host.StartRoutine(After(Wait.ForSeconds(seconds), action)); break;
+            case "real": host.StartRoutine(After(Wait.ForRealSeconds(seconds), action)); break;
+            case "delay": host.RunAfter(seconds, action); break;
+            default: host.RunAfterRealSeconds(seconds, action); break;
+        }
+    }
+
     public static TheoryData<string, float, bool> TimeScaleCases => new()
     {
         // wait kind, time scale while waiting, fired within 1.5 s of real time
@@ -28,6 +40,11 @@ public sealed class RoutineTests
         { "game", 0.5f, false },
         { "real", 0f, true },
         { "real", 0.5f, true },
+        { "delay", 1f, true },
+        { "delay", 0f, false },
+        { "delay", 0.5f, false },
+        { "real delay", 0f, true },
+        { "real delay", 0.5f, true },
     };
 
     [Theory]
@@ -38,7 +55,7 @@ public sealed class RoutineTests
         using var _ = t;
         var done = false;
         t.Runtime.Time.TimeScale = scale;
-        host.StartRoutine(After(kind == "game" ? Wait.ForSeconds(1) : Wait.ForRealSeconds(1), () => done = true));
+        Later(host, kind, 1, () => done = true);
         t.StepSeconds(1.5f);
         Assert.Equal(fired, done);
     }
@@ -59,20 +76,25 @@ public sealed class RoutineTests
     }
 
     [Theory]
-    [InlineData("disable")]
-    [InlineData("deactivate")]
-    [InlineData("destroy")]
-    public void ARoutineEndsWithItsOwnerAndItsActionNeverRuns(string how)
+    [InlineData("disable", "game")]
+    [InlineData("deactivate", "game")]
+    [InlineData("destroy", "game")]
+    [InlineData("disable", "delay")]
+    [InlineData("deactivate", "delay")]
+    [InlineData("destroy", "delay")]
+    [InlineData("stop all", "delay")]
+    public void ARoutineEndsWithItsOwnerAndItsActionNeverRuns(string how, string kind)
     {
         var (t, host) = Stage();
         using var _ = t;
         var done = false;
-        host.StartRoutine(After(Wait.ForSeconds(0.2f), () => done = true));
+        Later(host, kind, 0.2f, () => done = true);
         t.Step();
         switch (how)
         {
             case "disable": host.Enabled = false; break;
             case "deactivate": host.GameObject.SetActive(false); break;
+            case "stop all": host.StopAllRoutines(); break;
             default: host.GameObject.Destroy(); break;
         }
         if (how != "destroy")
@@ -104,6 +126,58 @@ public sealed class RoutineTests
     }
 
     [Fact]
+    public void DelaysRunInTheOrderTheyWereStartedAndOneStartedByAnActionWaitsForItsOwnTime()
+    {
+        var (t, host) = Stage();
+        using var _ = t;
+        var log = new List<string>();
+        host.RunAfter(0.1f, () => log.Add("first"));
+        host.RunAfter(0.1f, () =>
+        {
+            log.Add("second");
+            host.RunAfter(0, () => log.Add("started by the second"));
+        });
+        host.RunAfter(0.5f, () => log.Add("late"));
+        t.StepSeconds(0.2f);
+        Assert.Equal(new[] { "first", "second", "started by the second" }, log);
+        Assert.Equal(1, t.Runtime.Routines.DelayedCount);
+        t.StepSeconds(0.5f);
+        Assert.Equal("late", log[^1]);
+        Assert.Equal(0, t.Runtime.Routines.DelayedCount);
+    }
+
+    [Fact]
+    public void ADelayThatThrowsIsReportedAndTheOthersStillRun()
+    {
+        var (t, host) = Stage();
+        using var _ = t;
+        var errors = t.Runtime.UnhandledErrors;
+        var ran = false;
+        host.RunAfter(0, () => throw new InvalidOperationException("boom"));
+        host.RunAfter(0, () => ran = true);
+        t.Step(2);
+        Assert.True(ran);
+        Assert.Equal(errors + 1, t.Runtime.UnhandledErrors);
+    }
+
+    [Fact]
+    public void StartingAndFiringDelaysWithAKeptActionAllocatesNothing()
+    {
+        var (t, host) = Stage();
+        using var _ = t;
+        var fired = 0;
+        Action count = () => fired++;
+        void Round()
+        {
+            for (var i = 0; i < 20; i++) host.RunAfter(0.01f, count);
+            t.Step(2);
+        }
+        Round();
+        Assert.Equal(0, AllocationProbe.FewestBytes(Round));
+        Assert.True(fired >= 20 * (1 + AllocationProbe.ROUNDS));
+    }
+
+    [Fact]
     public void StartingOnAnInactiveComponentDoesNothing()
     {
         var (t, host) = Stage();
@@ -111,6 +185,7 @@ public sealed class RoutineTests
         host.Enabled = false;
         var ran = false;
         var r = host.StartRoutine(After(null!, () => ran = true));
+        host.RunAfter(0, () => ran = true);
         t.Step(2);
         Assert.True(r.IsDone);
         Assert.False(ran);

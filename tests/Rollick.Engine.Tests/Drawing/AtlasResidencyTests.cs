@@ -213,6 +213,40 @@ public sealed class AtlasResidencyTests
         });
     }
 
+    // A level loaded again names most of what is on the card, but its first frame draws only some of
+    // it (one coin frame of eight): the packing after the change keeps what was named, not only what was drawn.
+    [DisplayFact]
+    public void Pictures_a_reloaded_scene_names_but_has_not_drawn_yet_survive_the_packing_after_the_change()
+    {
+        var library = new PictureLibrary();
+        var builds = new Dictionary<string, int>();
+        Register(library, builds, "frame/a", 900, 300, seed: 2);
+        Register(library, builds, "frame/b", 900, 300, seed: 3);
+        Register(library, builds, "shown", 64, 64, seed: 4);
+        Register(library, builds, "gone", 900, 500, seed: 5);
+
+        OnDevice(device =>
+        {
+            using var atlas = new TextureAtlas(device);
+            library.Prewarm(["frame/a", "frame/b", "shown", "gone"]);
+            atlas.Sync(library);
+            foreach (var name in new[] { "frame/a", "frame/b", "shown", "gone" }) Assert.True(atlas.TryGet(name, out _));
+
+            atlas.SceneChanged();
+            library.Prewarm(["frame/a", "frame/b", "shown"]);
+            for (var frame = 0; frame < 3; frame++)
+            {
+                atlas.Sync(library);
+                Assert.True(atlas.TryGet("shown", out _));
+            }
+
+            Assert.True(atlas.TryFind("frame/a", out var a));
+            Assert.True(atlas.TryFind("frame/b", out _));
+            AssertPixels(a, Pixels(900, 300, 2));
+            Assert.Equal(1, builds["frame/a"]);
+        });
+    }
+
     private static void Register(PictureLibrary library, Dictionary<string, int> builds, string name, int w, int h, int seed) =>
         library.Register(name, () =>
         {

@@ -202,4 +202,30 @@ public sealed class CallbackTests
             log.Entries.Where(e => !e.Contains("stay")));
         Assert.Equal(2, log.Entries.Count(e => e == "trigger-stay:Other"));
     }
+
+    // The kinematic test keeps its findings over teleports it cannot notice (walls moved with the
+    // view every step, far from every kinematic collider); one moved into or out of a kinematic
+    // trigger, or kept in a pair it holds, is still noticed.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AStaticWallMovedEveryStepIsSensedWhenItReachesAKinematicColliderAtRestAndWhenItLeaves(bool moverIsTrigger)
+    {
+        using var stage = new PhysicsStage();
+        var wall = stage.Box(new Vector2(-10, 0), new Vector2(0.5f, 4), trigger: !moverIsTrigger, name: "Wall");
+        var mover = stage.Runtime.CreateObject("Mover");
+        mover.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic });
+        mover.AddComponent(new BoxCollider { IsTrigger = moverIsTrigger });
+        var log = mover.AddComponent<CallbackLog>();
+        var solid = stage.Box(new Vector2(30, 0), new Vector2(0.5f, 4), trigger: false, name: "Solid");
+        // Both walls walk right 0.1 a step: the first through the mover, the other never near it.
+        for (var step = 0; step < 200; step++)
+        {
+            wall.Transform.Position += new Vector2(0.1f, 0);
+            solid.Transform.Position += new Vector2(0.1f, 0);
+            stage.Steps(1);
+        }
+        Assert.Equal(["trigger-enter:Wall", "trigger-exit:Wall"], log.Entries.Where(e => !e.Contains("stay")));
+        Assert.InRange(log.Count("trigger-stay"), 13, 16); // 1.5 units of overlap at 0.1 a step
+    }
 }
