@@ -32,15 +32,19 @@ public sealed class RouteKitTests
         Assert.Equal(Fragility.Jitter(route, new Random(3)), Fragility.Jitter(route, new Random(3)));
     }
 
-    // A boss fight must be forgiving whatever its world: at least half the jittered replays win it;
-    // a boss trigger (`@boss.x<=N`) is jittered like the hero's places, and keeps its subject.
+    // Worlds are 25 levels: 0.8 in the first two, 0.6 in the next two, 0.4 beyond; a hard level
+    // needs 0.2 less; a boss fight at least half whatever its world. A boss trigger
+    // (`@boss.x<=N`) is jittered like the hero's places, and keeps its subject.
     [Theory]
     [InlineData(14, 0.8)]
     [InlineData(15, 0.8)]
-    [InlineData(45, 0.5)]
-    [InlineData(28, 0.6)]
+    [InlineData(20, 0.6)]   // hard, world 1
+    [InlineData(28, 0.8)]
+    [InlineData(45, 0.8)]
+    [InlineData(42, 0.6)]   // hard, world 2
+    [InlineData(75, 0.6)]
     [InlineData(120, 0.5)]
-    public void A_boss_fight_needs_a_fragility_of_at_least_a_half(int number, double figure)
+    public void A_level_needs_its_world_figure_and_a_boss_fight_at_least_a_half(int number, double figure)
     {
         using var level = RouteLevel.Open(number.ToString());
         Assert.Equal(figure, Figures.For(level), 6);
