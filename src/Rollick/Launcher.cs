@@ -165,6 +165,8 @@ public static class Launcher
         }
 
         var stop = runtime.QuitRequested is null ? limits.StopReason(runtime) : null;
+        if (stop == RunStop.Asked && player is { Finished: false, PlaceWaitGameSeconds: > 0 })
+            player.StoppedEarly($"it waited {DEFAULT_HEADLESS_SECONDS:0} s of game time for a place that never came");
         if (stop == RunStop.Frozen)
         {
             var why = $"the game stood still (time scale {runtime.Time.TimeScale:0.##}) for {limits.FrozenRealSeconds:0} s of real time at {runtime.Time.GameTime:0.##} s of game time";
@@ -195,7 +197,9 @@ public static class Launcher
             if (options.Headless)
             {
                 if (player is null) seconds = DEFAULT_HEADLESS_SECONDS;
-                else stopWhen = () => player.Finished;
+                // A place that never comes while the game runs on (a route gone wrong) ends the run
+                // as a failed line, not an endless one.
+                else stopWhen = () => player.Finished || player.PlaceWaitGameSeconds >= DEFAULT_HEADLESS_SECONDS;
             }
             else if (options.Screenshots.Count > 0 && options.Screenshots.All(s => s.AtSeconds is not null))
             {

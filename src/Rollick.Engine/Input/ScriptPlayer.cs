@@ -44,6 +44,9 @@ public sealed class ScriptPlayer : Hosting.IRunActivity
 
     public double LastActRealTime => previous.RealTime;
 
+    /// <summary>Game seconds the next line has waited for a place (`@x>=N`) that has not come; 0 while it waits for a time.</summary>
+    public double PlaceWaitGameSeconds => !Finished && events[index].When is AtPlace ? runtime.Time.GameTime - previous.GameTime : 0;
+
     public bool WaitingInRealTime => !Finished && (clickWaitStarted is not null || events[index].When is AfterRealSeconds);
     public IReadOnlyList<string> Failures => failures;
 
@@ -64,7 +67,7 @@ public sealed class ScriptPlayer : Hosting.IRunActivity
         while (index < events.Count && runtime.QuitRequested is null)
         {
             var e = events[index];
-            if (!e.When.IsDue(new ScriptNow(time, runtime.Input.ScriptSubject?.Position), previous)) return;
+            if (!e.When.IsDue(new ScriptNow(time, runtime.Input.ScriptSubject), previous)) return;
             switch (e.Command)
             {
                 case ScriptCommand.Press:

@@ -16,7 +16,8 @@ public abstract record ScriptTrigger
     private static readonly Reader[] READERS = [AfterRealSeconds.Read, AfterGameSeconds.Read, AtPlace.Read, AtGameSeconds.Read];
 
     public const string GRAMMAR = "'<seconds>' (game time since the start), '+<seconds>' (game seconds after the line before), " +
-        "'+<seconds> real' (real seconds after the line before) or '@x>=N', '@x<=N', '@y>=N', '@y<=N' (once the hero is there)";
+        "'+<seconds> real' (real seconds after the line before), '@x>=N', '@x<=N', '@y>=N', '@y<=N' (once the hero is there) " +
+        "or '@boss.x>=N' and the like (once the boss is there)";
 
     /// <summary>Whether the line is due now, the line before it having run at <paramref name="previous"/>.</summary>
     public abstract bool IsDue(in ScriptNow now, ScriptMoment previous);

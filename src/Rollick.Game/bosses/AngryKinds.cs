@@ -113,8 +113,21 @@ public static class AngryKinds
         var thorns = Child(o, "Thorns");
         thorns.Tag = Constants.TAG_TRAP;
         thorns.Layer = Constants.LAYER.ENEMY;
-        var thornBox = thorns.AddComponent<BoxCollider>();
-        thornBox.Size = new Vector2(EDGE + THORNS);
+        // The thorns hug the body as drawn: a ring round the ball (a box's corners would prick a
+        // hero who clears the ball), a square round the block.
+        Collider thornBox;
+        if (round)
+        {
+            var ring = thorns.AddComponent<CircleCollider>();
+            ring.Radius = (EDGE + THORNS) / 2;
+            thornBox = ring;
+        }
+        else
+        {
+            var box = thorns.AddComponent<BoxCollider>();
+            box.Size = new Vector2(EDGE + THORNS);
+            thornBox = box;
+        }
         thornBox.IsTrigger = true;
         boss.boxThorn = thornBox;
         boss.elements = [o.AddComponent<ElementEnemy>()];

@@ -16,9 +16,12 @@ public abstract class BossFight : EnemyBase, IBossFight
 
     private int startHealth = 1;
 
-    public int BossHealth => totalHealth;
+    // A double-damage stomp on the last point takes the count below 0; what is left is nothing.
+    public int BossHealth => Math.Max(0, totalHealth);
 
     public int BossStartHealth => startHealth;
+
+    public Microsoft.Xna.Framework.Vector2 BossPosition => Transform.Position;
 
     /// <summary>The boss's own count of its cycle: 0 before the fight starts.</summary>
     public abstract int BossPhase { get; }
@@ -31,6 +34,13 @@ public abstract class BossFight : EnemyBase, IBossFight
     {
         if (healthBar is not null) healthBar.Begin(this, fullHealth);
         startHealth = totalHealth;
+        LevelBoss.Began(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        LevelBoss.Gone(this);
+        base.OnDestroy();
     }
 
     protected sealed override void OnDeath()

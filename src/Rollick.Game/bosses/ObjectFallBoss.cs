@@ -10,7 +10,9 @@ namespace Rollick.Game.Bosses;
 /// <summary>
 /// A spike hanging from the arena's ceiling. Let fall it drops under gravity through the hero
 /// (its "Trap" tag hurts him on the way) and lands on anything else but a wall; there it puffs
-/// dust, fades out in a second and hangs where it was, ready for the next attack.
+/// dust, fades out in a second and hangs where it was, ready for the next attack. Hanging it is
+/// harmless: the arena is one low screen, and a hero who leaps over the boss or bounces off a
+/// stomp passes under the row; only the fall, which the warning announces, hurts.
 /// </summary>
 public sealed class ObjectFallBoss : Component
 {
@@ -23,6 +25,9 @@ public sealed class ObjectFallBoss : Component
     public SpriteRenderer? sprite;
     public Vector2 startPos;
 
+    /// <summary>The spike's own tag, worn while it falls; hanging it is untagged.</summary>
+    public string fallingTag = Constants.TAG_TRAP;
+
     private bool taken;
 
     protected override void OnEnable()
@@ -32,12 +37,15 @@ public sealed class ObjectFallBoss : Component
         rb ??= GetComponent<Rigidbody>();
         sprite ??= Transform.ChildCount > 0 ? Transform.GetChild(0).GameObject.GetComponent<SpriteRenderer>() : null;
         startPos = Transform.Position;
+        fallingTag = GameObject.Tag;
+        GameObject.Tag = Constants.TAG_DEFAULT;
     }
 
     /// <summary>Lets the spike fall.</summary>
     public void StartFall()
     {
         if (rb is not null) rb.BodyType = RigidbodyType.Dynamic;
+        GameObject.Tag = fallingTag;
         finishFall = true;
     }
 
@@ -52,6 +60,7 @@ public sealed class ObjectFallBoss : Component
     private void Land()
     {
         finishFall = false;
+        GameObject.Tag = Constants.TAG_DEFAULT;
         if (rb is not null)
         {
             rb.Velocity = Vector2.Zero;
@@ -77,6 +86,7 @@ public sealed class ObjectFallBoss : Component
             rb.BodyType = RigidbodyType.Kinematic;
         }
         finishFall = false;
+        GameObject.Tag = Constants.TAG_DEFAULT;
         if (box is not null) box.Enabled = true;
         if (sprite is not null) sprite.Color = Color.White;
     }

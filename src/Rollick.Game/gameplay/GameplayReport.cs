@@ -60,6 +60,8 @@ public static class GameplayReport
                 ["startHealth"] = boss.BossStartHealth,
                 ["phase"] = boss.BossPhase,
                 ["beaten"] = boss.IsBeaten,
+                ["x"] = MathF.Round(boss.BossPosition.X, 2),
+                ["y"] = MathF.Round(boss.BossPosition.Y, 2),
             };
         }
     }

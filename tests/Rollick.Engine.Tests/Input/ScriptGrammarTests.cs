@@ -17,6 +17,7 @@ public sealed class ScriptGrammarTests
     [InlineData("+0.5 release jump", "+0.5", ScriptCommand.Release, "jump")]
     [InlineData("@x>=23.4 press jump", "@x>=23.4", ScriptCommand.Press, "jump")]
     [InlineData("@Y<=-2 release right", "@y<=-2", ScriptCommand.Release, "right")]
+    [InlineData("@Boss.x<=-2.5 press left", "@boss.x<=-2.5", ScriptCommand.Press, "left")]
     public void A_line_is_a_trigger_a_command_and_its_argument(string line, string trigger, ScriptCommand command, string argument)
     {
         var e = Assert.Single(Parse(line));
@@ -30,6 +31,9 @@ public sealed class ScriptGrammarTests
     [InlineData("@x>23 press left", "'@x>23' is not a time")]
     [InlineData("@z>=1 press left", "'@z>=1' is not a time")]
     [InlineData("@x>=far press left", "is not a time")]
+    [InlineData("@boss.z>=1 press left", "'@boss.z>=1' is not a time")]
+    [InlineData("@boss2.x>=1 press left", "is not a time")]
+    [InlineData("@.x>=1 press left", "is not a time")]
     [InlineData("+x real press left", "'+x' is not a time")]
     [InlineData("+-1 real press left", "is not a time")]
     [InlineData("+2 real", "incomplete")]
@@ -72,6 +76,9 @@ public sealed class ScriptGrammarTests
     private sealed class Subject : IScriptSubject
     {
         public Microsoft.Xna.Framework.Vector2? Position { get; set; }
+        public Microsoft.Xna.Framework.Vector2? Boss { get; set; }
+
+        public Microsoft.Xna.Framework.Vector2? PlaceOf(string name) => name == "boss" ? Boss : null;
     }
 
     // A place waits for the subject however long it takes; a game wait counts from the line
@@ -101,5 +108,26 @@ public sealed class ScriptGrammarTests
         subject.Position = new(6, 1);
         test.Step();
         Assert.True(player.Finished);
+    }
+
+    // A named place follows the thing the game names, not the hero; a name the game does not know never comes.
+    [Fact]
+    public void A_named_place_follows_the_named_thing()
+    {
+        using var test = new TestRuntime();
+        var subject = new Subject { Position = new(-9, 0) };
+        test.Runtime.Input.ScriptSubject = subject;
+        var player = new ScriptPlayer(test.Runtime, Parse("@boss.x<=-2 press jump\n@hero.x>=0 release jump"), "t");
+        test.StepSeconds(0.5f);
+        Assert.Equal(0, player.LinesRun);
+        subject.Boss = new(-1.9f, 1);
+        test.Step();
+        Assert.Equal(0, player.LinesRun);
+        subject.Boss = new(-2f, 1);
+        test.Step();
+        Assert.Equal(1, player.LinesRun);
+        subject.Position = new(5, 0);
+        test.StepSeconds(1);
+        Assert.Equal(1, player.LinesRun);
     }
 }

@@ -45,7 +45,11 @@ public sealed class SpikeAttackTests
         var boss = arena.Get<BossCircleAngry>();
         var first = boss.spikes[0];
         var hang = first.Transform.Position;
+        // Hanging it does not hurt; falling it does.
+        Assert.All(boss.spikes, s => Assert.False(s.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP)));
         arena.StepUntil(() => boss.warning!.ActiveSelf, 6);
+        arena.StepSeconds(BossCircleAngry.RELEASE_SECONDS / 2);
+        Assert.True(boss.spikes.Count(s => s.finishFall && s.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP)) >= 1);
         var shown = arena.GameTime;
         arena.StepUntil(() => !boss.warning!.ActiveSelf, 3);
 
@@ -56,5 +60,21 @@ public sealed class SpikeAttackTests
         arena.StepSeconds(ObjectFallBoss.FADE_SECONDS + 0.1f);
         Assert.Equal(hang, first.Transform.Position);
         Assert.True(first.box!.Enabled);
+        Assert.False(first.GameObject.CompareTag(Rollick.Game.Foundation.Constants.TAG_TRAP));
+    }
+
+    // The ball's thorns hug the ball: a hero clear of it at the diagonal, where a square's corner
+    // would reach, is not pricked; one that touches the ring is.
+    [Theory]
+    [InlineData(1.25f, false)]
+    [InlineData(0.95f, true)]
+    public void The_balls_thorns_are_a_ring_round_it(float offset, bool pricked)
+    {
+        using var arena = BossArenas.Boss(AngryKinds.BOSS_CIRCLE_ANGRY, -4, """, "speed": 1 """);
+        var boss = arena.Get<BossCircleAngry>();
+        var health = arena.Health;
+        Assert.Equal(Rollick.Game.Foundation.Constants.HEALTH_PER_LIFE, health);
+        arena.Teleport(boss.Transform.Position + new Vector2(offset, offset), 4);
+        Assert.Equal(pricked, arena.Health < health);
     }
 }

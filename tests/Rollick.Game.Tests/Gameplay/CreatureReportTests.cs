@@ -4,7 +4,7 @@ using Rollick.Game.Gameplay;
 
 namespace Rollick.Game.Tests.Gameplay;
 
-/// <summary>The report fields a script expects of a fight: the hero's health, the creatures alive and beaten, the boss's health and phase.</summary>
+/// <summary>The report fields a script expects of a fight: the hero's health, the creatures alive and beaten, the boss's health, phase and place.</summary>
 public sealed class CreatureReportTests
 {
     private sealed class Creature : Component, ILevelCreature
@@ -18,6 +18,7 @@ public sealed class CreatureReportTests
         public int BossHealth { get; set; } = 6;
         public int BossStartHealth => 6;
         public int BossPhase { get; set; }
+        public Microsoft.Xna.Framework.Vector2 BossPosition => Transform.Position;
     }
 
     private static T InLevel<T>(string name) where T : Component, new() =>
@@ -39,10 +40,12 @@ public sealed class CreatureReportTests
         var boss = InLevel<Boss>("Boss");
         boss.BossHealth = 4;
         boss.BossPhase = 2;
+        boss.Transform.Position = new(3.456f, 0.9f);
         PlayFixture.Hero.Hurt(1);
 
         Assert.Equal(("2", "1"), (Field("enemies.alive"), Field("enemies.beaten")));
         Assert.Equal(("4", "6", "2", "false"), (Field("boss.health"), Field("boss.startHealth"), Field("boss.phase"), Field("boss.beaten")));
+        Assert.Equal(("3.46", "0.9"), (Field("boss.x"), Field("boss.y")));
         Assert.Equal("2", Field("hero.health"));
     }
 }

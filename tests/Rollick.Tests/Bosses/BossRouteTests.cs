@@ -6,7 +6,7 @@ namespace Rollick.Tests.Bosses;
 /// <summary>Each boss level beaten and left through its door by its scripted route, as `--headless --level N --input tests/routes/LevelN.input` plays it.</summary>
 public sealed class BossRouteTests
 {
-    public static TheoryData<int> Levels => new() { 15, 30, 60, 75, 90, 120 };
+    public static TheoryData<int> Levels => new() { 15, 30, 45, 60, 75, 90, 105, 120 };
 
     [Theory]
     [MemberData(nameof(Levels))]

@@ -14,7 +14,7 @@ public static class LevelFiles
     /// Shipped levels that have no route yet (boss fights the route finder cannot fight yet): left
     /// out of the proofs until their route is written, then taken off this list (a test insists).
     /// </summary>
-    public static readonly string[] AWAITING_ROUTE = ["Level45.json", "Level105.json"];
+    public static readonly string[] AWAITING_ROUTE = [];
 
     public static IReadOnlyList<string> ToProve()
     {

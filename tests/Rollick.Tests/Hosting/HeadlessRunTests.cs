@@ -112,6 +112,17 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains(":2: '10' never came: the game stood still", (string)report["script"]!["failures"]![0]!);
     }
 
+    // A place the hero never reaches while the game runs on (a route gone wrong) fails the run
+    // after a minute of game time, naming the line; it never runs for ever.
+    [Fact]
+    public void APlaceThatNeverComesFailsTheRunAfterAMinuteOfGameTime()
+    {
+        var (code, report) = Run("--level", "1", "--input", Script("0.1 press right\n@y>=90 press jump\n"));
+        Assert.Equal(Launcher.EXIT_RUN_FAILED, code);
+        Assert.InRange((double)report["game_seconds"]!, Launcher.DEFAULT_HEADLESS_SECONDS, Launcher.DEFAULT_HEADLESS_SECONDS + 1);
+        Assert.Contains(":2: '@y>=90' never came: it waited 60 s of game time", (string)report["script"]!["failures"]![0]!);
+    }
+
     [Theory]
     [InlineData("--seconds", "30")]
     [InlineData("--frames", "1000000")]

@@ -32,6 +32,27 @@ public sealed class RouteKitTests
         Assert.Equal(Fragility.Jitter(route, new Random(3)), Fragility.Jitter(route, new Random(3)));
     }
 
+    // Worlds are 25 levels: 0.8 in the first two, 0.6 in the next two, 0.4 beyond; a hard level
+    // needs 0.2 less; a boss fight at least half whatever its world. A boss trigger
+    // (`@boss.x<=N`) is jittered like the hero's places, and keeps its subject.
+    [Theory]
+    [InlineData(14, 0.8)]
+    [InlineData(15, 0.8)]
+    [InlineData(20, 0.6)]   // hard, world 1
+    [InlineData(28, 0.8)]
+    [InlineData(45, 0.8)]
+    [InlineData(42, 0.6)]   // hard, world 2
+    [InlineData(75, 0.6)]
+    [InlineData(120, 0.5)]
+    public void A_level_needs_its_world_figure_and_a_boss_fight_at_least_a_half(int number, double figure)
+    {
+        using var level = RouteLevel.Open(number.ToString());
+        Assert.Equal(figure, Figures.For(level), 6);
+        var moved = Fragility.Jitter(InputScript.Parse("@boss.x<=-2 press jump", "r", ACTIONS), new Random(1));
+        Assert.Equal("boss", ((AtPlace)moved[0].When).Of);
+        Assert.InRange(((AtPlace)moved[0].When).Value, -2.25f, -1.75f);
+    }
+
     // The key sits on a ledge behind the start: only the level's route hint sends the finder left
     // and up. --stale re-finds a route that no longer finishes, and leaves one that does alone.
     [Fact]
