@@ -49,6 +49,7 @@ public sealed class IceCandyBossMonster : Component
     protected override void Start()
     {
         candyEnemy = candy?.GetComponent<Candy>();
+        candyEnemy?.PreparePool();
         candy?.SetActive(false);
         hideCandy = () => candy?.SetActive(false);
     }

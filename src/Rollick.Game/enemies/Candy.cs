@@ -31,9 +31,16 @@ public sealed class Candy : EnemyBase
 
     public BulletPool? Bullets => bullets;
 
-    protected override void Start()
+    protected override void Start() => PreparePool();
+
+    /// <summary>
+    /// Makes the bullets now, pooled like the other shooters' so a long stay in range makes no new
+    /// objects. A candy switched off at the load (the ice monster's) has it called then, so coming
+    /// out in the middle of a fight builds nothing.
+    /// </summary>
+    public void PreparePool()
     {
-        // Pooled like the other shooters' bullets, so a long stay in range makes no new objects.
+        if (bullets is not null) return;
         bullets = new BulletPool(bullet, POOL);
         bullets.Fill(this);
     }
