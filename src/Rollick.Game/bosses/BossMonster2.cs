@@ -1,6 +1,8 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
 using Rollick.Engine.Routines;
+using Rollick.Game.Enemies;
 
 namespace Rollick.Game.Bosses;
 
@@ -10,7 +12,7 @@ namespace Rollick.Game.Bosses;
 /// <see cref="MAX_BLOCKS"/> are in the arena at once: a call while that many roll brings none,
 /// so the arena never fills up however long the fight lasts. When the monster dies its blocks burst too.
 /// </summary>
-public sealed class BossMonster2 : MonsterBoss
+public sealed class BossMonster2 : MonsterBoss, IPictureSet
 {
     public const float CALL_DELAY = 0.5f;
     /// <summary>How far from the arena's centre the blocks appear (inside the walls of the 16-unit view).</summary>
@@ -27,6 +29,15 @@ public sealed class BossMonster2 : MonsterBoss
     public int numBlackRoll = 2;
 
     private readonly List<BlackRollBM2> summoned = new(MAX_BLOCKS);
+
+    // The blocks come in mid-fight from a template the load never drew: their pictures are named
+    // here so the level's start builds them.
+    public void NamePictures(ICollection<string> names)
+    {
+        Runtime.Skeletons.Get(EnemyLooks.BLACK_ROLL)?.NamePictures(BossTemplates.BLACK_ROLL_SKIN, names);
+        names.Add(BossTemplates.BLACK_ROLL_REMAINS);
+        EnemyExplosion.NameEveryLook(names);
+    }
 
     /// <summary>The blocks it has summoned that are still rolling.</summary>
     public int BlocksAlive

@@ -10,6 +10,9 @@ namespace Rollick.Game.Bosses;
 public static class BossTemplates
 {
     public const string BLACK_ROLL_BM2 = "Boss/BlackRollBM2";
+    public const string BLACK_ROLL_SKIN = "black_roll";
+    /// <summary>What is left of a burst summoned block.</summary>
+    public const string BLACK_ROLL_REMAINS = EnemyLooks.BLACK_ROLL + "/" + BLACK_ROLL_SKIN + "/dead";
 
     public static void Register(Engine.Runtime runtime)
     {
@@ -29,12 +32,12 @@ public static class BossTemplates
         // The figure is drawn a size smaller than a level's own block; the block itself turns about its real corners.
         var look = LevelBuilder.Child(o, "Look");
         look.Transform.LocalScale = new Vector2(BossMonster2.BLOCK_EDGE);
-        block.anim = EnemyParts.Figure(look, EnemyLooks.BLACK_ROLL, "black_roll");
+        block.anim = EnemyParts.Figure(look, EnemyLooks.BLACK_ROLL, BLACK_ROLL_SKIN);
         var score = o.AddComponent<ScoreObject>();
         score.score = EnemyParts.DEFAULT_SCORE;
         score.typeObject = ScoreObject.TypeObject.Enemy;
         block.scoresObject = score;
-        var fx = EnemyExplosion.Build("Explore", 1.3f, $"{EnemyLooks.BLACK_ROLL}/black_roll/dead", BossMonster2.BLOCK_EDGE);
+        var fx = EnemyExplosion.Build("Explore", 1.3f, BLACK_ROLL_REMAINS, BossMonster2.BLOCK_EDGE);
         fx.destroyWhenDone = true;
         fx.Transform.SetParent(o.Transform, keepWorld: false);
         block.explore = fx;

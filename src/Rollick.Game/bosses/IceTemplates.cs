@@ -15,6 +15,9 @@ public static class IceTemplates
     public const string SNOWBALL = "Boss/Snowball";
     public const string SNOWMAN = "Boss/SnowmanBoss";
     public const string ICE_BLOCK = "Boss/IceBlock";
+    public const string SNOWMAN_SKIN = "snowman_boss";
+    /// <summary>What is left of a beaten snowman, tossed out of its burst.</summary>
+    public const string SNOWMAN_REMAINS = EnemyLooks.SNOWMAN + "/" + SNOWMAN_SKIN + "/dead";
     public const float SNOWBALL_SPEED = 4.5f;
     /// <summary>Width of a block of ice: the monster's slots are this far apart.</summary>
     public const float ICE_BLOCK_WIDTH = 1.25f;
@@ -43,12 +46,12 @@ public static class IceTemplates
         o.Layer = Constants.LAYER.ENEMY;
         var s = o.AddComponent<SnowmanBoss>();
         s.totalHealth = 1;
-        s.anim = EnemyParts.Figure(o, EnemyLooks.SNOWMAN, "snowman_boss");
+        s.anim = EnemyParts.Figure(o, EnemyLooks.SNOWMAN, SNOWMAN_SKIN);
         var score = o.AddComponent<ScoreObject>();
         score.score = EnemyParts.DEFAULT_SCORE;
         score.typeObject = ScoreObject.TypeObject.Enemy;
         s.scoresObject = score;
-        var fx = EnemyExplosion.Build("Explore", 1.6f, $"{EnemyLooks.SNOWMAN}/snowman_boss/dead", 1.2f);
+        var fx = EnemyExplosion.Build("Explore", 1.6f, SNOWMAN_REMAINS, 1.2f);
         fx.Transform.SetParent(o.Transform, keepWorld: false);
         s.explore = fx;
         EnemyParts.SolidBox(o, new Vector2(SNOWMAN_HALF_WIDTH * 2, 1.3f));

@@ -11,7 +11,7 @@ namespace Rollick.Game.Enemies;
 /// end of the frame it was switched on in, so a trigger set right after switching it on counts;
 /// it switches itself off once the pieces have settled.
 /// </summary>
-public sealed class EnemyExplosion : Component
+public sealed class EnemyExplosion : Component, IPictureSet
 {
     public const string GOO = "explore1";
     public const string FIRE = "explore2";
@@ -21,6 +21,7 @@ public sealed class EnemyExplosion : Component
     public const string BOLTS = "explore6";
     public const string SPARK = "spark";
     public const float SECONDS = 1.2f;
+    public const string FLASH_PICTURE = "fx/explosion";
 
     private static readonly WaitSeconds showTime = Wait.ForSeconds(SECONDS);
 
@@ -49,6 +50,16 @@ public sealed class EnemyExplosion : Component
     public string CurrentLook => trigger;
 
     public void SetTrigger(string name) => trigger = name;
+
+    // Its look is picked when it goes off, so every look's pieces are ready from the level's start.
+    public void NamePictures(ICollection<string> names) => NameEveryLook(names);
+
+    /// <summary>The flash and every look's pieces: what any explosion may draw.</summary>
+    public static void NameEveryLook(ICollection<string> names)
+    {
+        names.Add(FLASH_PICTURE);
+        foreach (var look in Looks) names.Add(look.Piece);
+    }
 
     protected override void OnEnable() => StartRoutine(Show());
 
@@ -98,7 +109,7 @@ public sealed class EnemyExplosion : Component
         var flashObject = new GameObject("Flash");
         flashObject.Transform.SetParent(o.Transform, keepWorld: false);
         fx.flash = flashObject.AddComponent<ParticleSystem>();
-        Configure(fx.flash, "fx/explosion", 0f, 0f, 0.6f);
+        Configure(fx.flash, FLASH_PICTURE, 0f, 0f, 0.6f);
         fx.flash.SizeVariation = 1f;
         var pieceObject = new GameObject("Pieces");
         pieceObject.Transform.SetParent(o.Transform, keepWorld: false);

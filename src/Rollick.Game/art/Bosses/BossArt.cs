@@ -50,6 +50,12 @@ public sealed class BossArt : ISkeletonArt
 
     public Vector2 Size(string skin) => look.Size;
 
+    // Every pose shows in a fight (sleep, the tell, a hit), so all are built with the level.
+    public void NamePictures(string skin, ICollection<string> names)
+    {
+        foreach (var picture in pictures) names.Add(picture);
+    }
+
     /// <summary>The pose the boss shows in an animation.</summary>
     internal BossPose PoseOf(string animation) => look.PoseOf(animation);
 

@@ -20,6 +20,14 @@ internal sealed class WheelBossArt(EnemyArtKind look) : ISkeletonArt
     public float Duration(string animation) => animation == "hurt" ? EnemyArt.HURT_SECONDS : EnemyArt.IDLE_SECONDS;
     public Vector2 Size(string skin) => look.Size;
 
+    // The three faces it shows: rolling, the grin and a hit; built with the level, not at the first grin.
+    public void NamePictures(string skin, ICollection<string> names)
+    {
+        names.Add(pictures[(int)EnemyPose.Idle]);
+        names.Add(pictures[(int)EnemyPose.Attack]);
+        names.Add(pictures[(int)EnemyPose.Hurt]);
+    }
+
     public void Draw(Painter painter, in SkeletonPose pose)
     {
         var (picture, squash, shake) = pose.Animation switch

@@ -1,0 +1,17 @@
+using Rollick.Engine.Drawing;
+using Rollick.Game.Enemies;
+
+namespace Rollick.Game.Bosses;
+
+// The snowmen, their bursts and the candy's come in mid-fight, made from templates the level's
+// load never drew: their pictures are named here so the level's start builds them, not a frame
+// of the fight.
+public sealed partial class BossIceMonster : IPictureSet
+{
+    public void NamePictures(ICollection<string> names)
+    {
+        Runtime.Skeletons.Get(EnemyLooks.SNOWMAN)?.NamePictures(IceTemplates.SNOWMAN_SKIN, names);
+        names.Add(IceTemplates.SNOWMAN_REMAINS);
+        EnemyExplosion.NameEveryLook(names);
+    }
+}
