@@ -8,10 +8,6 @@ namespace Rollick.Game.Bosses;
 // of the fight.
 public sealed partial class BossIceMonster : IPictureSet
 {
-    public void NamePictures(ICollection<string> names)
-    {
-        Runtime.Skeletons.Get(EnemyLooks.SNOWMAN)?.NamePictures(IceTemplates.SNOWMAN_SKIN, names);
-        names.Add(IceTemplates.SNOWMAN_REMAINS);
-        EnemyExplosion.NameEveryLook(names);
-    }
+    public void NamePictures(ICollection<string> names) =>
+        BossParts.NameSummoned(Runtime, EnemyLooks.SNOWMAN, IceTemplates.SNOWMAN_SKIN, IceTemplates.SNOWMAN_REMAINS, names);
 }

@@ -32,12 +32,8 @@ public sealed class BossMonster2 : MonsterBoss, IPictureSet
 
     // The blocks come in mid-fight from a template the load never drew: their pictures are named
     // here so the level's start builds them.
-    public void NamePictures(ICollection<string> names)
-    {
-        Runtime.Skeletons.Get(EnemyLooks.BLACK_ROLL)?.NamePictures(BossTemplates.BLACK_ROLL_SKIN, names);
-        names.Add(BossTemplates.BLACK_ROLL_REMAINS);
-        EnemyExplosion.NameEveryLook(names);
-    }
+    public void NamePictures(ICollection<string> names) =>
+        BossParts.NameSummoned(Runtime, EnemyLooks.BLACK_ROLL, BossTemplates.BLACK_ROLL_SKIN, BossTemplates.BLACK_ROLL_REMAINS, names);
 
     /// <summary>The blocks it has summoned that are still rolling.</summary>
     public int BlocksAlive

@@ -13,6 +13,17 @@ namespace Rollick.Game.Bosses;
 /// <summary>The pieces the bosses' builders share: the fields every boss has, its figure, score, explosion, health bar and hit parts.</summary>
 internal static class BossParts
 {
+    /// <summary>
+    /// The pictures of a creature a boss summons mid-fight (its figure's skin, its remains and its
+    /// burst), so the level's start builds them rather than a frame of the fight.
+    /// </summary>
+    public static void NameSummoned(Engine.Runtime runtime, string kind, string skin, string remains, ICollection<string> names)
+    {
+        runtime.Skeletons.Get(kind)?.NamePictures(skin, names);
+        names.Add(remains);
+        EnemyExplosion.NameEveryLook(names);
+    }
+
     public const int BOSS_SCORE = 1000;
 
     /// <summary>The fields every boss accepts.</summary>
