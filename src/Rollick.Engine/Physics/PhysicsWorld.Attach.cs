@@ -91,14 +91,11 @@ public sealed partial class PhysicsWorld
         b.SetTransform(b.Position, b.Rotation);
         movers.Remove(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        kinematicsChanged = true;
-        layoutVersion++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
-        layoutVersion++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -196,8 +193,6 @@ public sealed partial class PhysicsWorld
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
-        kinematicsChanged = true;
-        layoutVersion++;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -210,8 +205,6 @@ public sealed partial class PhysicsWorld
         c.StopListeningToLayer();
         attached.Remove(c);
         Unwatch(c.Transform);
-        kinematicsChanged = true;
-        layoutVersion++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -253,8 +246,6 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
-            layoutVersion++;
-            kinematicsChanged = true;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         rayCallback = OnRayHit;
-        senseCallback = OnSenseCandidate;
+        world.ContactManager.OnBroadphaseCollision += OnBroadphasePair;
         overlapCallback = OnOverlapCandidate;
         InitDelivery();
     }
@@ -74,7 +74,6 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bodies teleported and colliders rebuilt because game code moved or scaled them, so far.</summary>
     internal long Teleports { get; private set; }
     internal long Rebuilds { get; private set; }
-    internal int KinematicColliderCount => kinematicColliders.Count;
 
     /// <summary>
     /// Managed bytes allocated inside the physics engine's own steps so far. Aether 2.2.0 allocates
@@ -107,9 +106,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var engineStarted = Stopwatch.GetTimestamp();
+        inEngineBlock = true;
         world.Step(dt, ref iterations);
-        EngineStepTicks += Stopwatch.GetTimestamp() - engineStarted;
-        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        inEngineBlock = false;
+        EngineStepTicks += Stopwatch.GetTimestamp() - engineStarted - TakeSenseTicksInEngine();
+        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before - senseBytesInEngine;
+        senseBytesInEngine = 0;
 
         WriteBack();
         SenseWithoutDynamicBodies();
@@ -155,8 +157,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (components[j] is Rigidbody rb && rb.world == this && rb.body is not null && t.Version != rb.seenVersion)
                 {
                     rb.seenVersion = t.Version;
-                    // The kinematic test never looks at dynamic bodies; the engine's own contacts follow them.
-                    Teleport(rb.body, t, sensed: rb.body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
+                    Teleport(rb.body, t);
                 }
             }
             for (var j = 0; j < components.Count; j++)
@@ -169,7 +170,7 @@ public sealed partial class PhysicsWorld : IDisposable
                     Rebuilds++;
                     Rebuild(c, exits: false);
                 }
-                else if (c.ownBody is not null) Teleport(c.ownBody, t, sensed: MaySenseAgainst(c));
+                else if (c.ownBody is not null) Teleport(c.ownBody, t);
             }
         }
         movedTransforms.Clear();
@@ -182,6 +183,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (teleports.Count == 0) return;
         var started = Stopwatch.GetTimestamp();
+        inEngineBlock = true;
         for (var i = 0; i < teleports.Count; i++)
         {
             var (body, position, rotation) = teleports[i];
@@ -189,18 +191,23 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         var last = teleports[^1].Body;
         last.SetTransform(last.Position, last.Rotation);
-        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        inEngineBlock = false;
+        EngineStepTicks += Stopwatch.GetTimestamp() - started - TakeSenseTicksInEngine();
+        senseBytesInEngine = 0; // the library's bytes are counted inside its step only
         teleports.Clear();
     }
 
-    // A teleport the kinematic test cannot notice (a dynamic body, or a collider no kinematic collider
-    // may sense) keeps its last findings: the camera's border walls, moved with the view every step,
-    // would otherwise send it back to querying the world each step.
-    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t, bool sensed)
+    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
     {
         Teleports++;
-        if (sensed) layoutVersion++;
         teleports.Add((b, t.Position, MathHelper.ToRadians(t.Rotation)));
+    }
+
+    private long TakeSenseTicksInEngine()
+    {
+        var ticks = senseTicksInEngine;
+        senseTicksInEngine = 0;
+        return ticks;
     }
 
     /// <summary>The body has a force, a move or a per-step rule for the next step.</summary>
