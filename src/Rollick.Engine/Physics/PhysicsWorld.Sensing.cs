@@ -136,29 +136,33 @@ public sealed partial class PhysicsWorld
         return broadPhase.TestOverlap(pair.ProxyA, pair.ProxyB);
     }
 
-    // The exact test runs only when one of the two bodies moved since the pair's last test.
+    // The exact test runs only when one of the two bodies moved since the pair's last test, and
+    // the bounds of a piece are worked out again only when its own body moved.
     private bool ShapesOverlap(SensePair pair)
     {
         var ba = pair.FixtureA.Body;
         var bb = pair.FixtureB.Body;
-        var positionA = ba.Position;
-        var positionB = bb.Position;
-        var rotationA = ba.Rotation;
-        var rotationB = bb.Rotation;
-        if (pair.Tested && positionA == pair.TestedPositionA && positionB == pair.TestedPositionB && rotationA == pair.TestedRotationA && rotationB == pair.TestedRotationB)
-            return pair.Overlapping;
+        var movedA = !pair.Tested || ba.Position != pair.TestedPositionA || ba.Rotation != pair.TestedRotationA;
+        var movedB = !pair.Tested || bb.Position != pair.TestedPositionB || bb.Rotation != pair.TestedRotationB;
+        if (!movedA && !movedB) return pair.Overlapping;
         pair.Tested = true;
-        pair.TestedPositionA = positionA;
-        pair.TestedPositionB = positionB;
-        pair.TestedRotationA = rotationA;
-        pair.TestedRotationB = rotationB;
         ba.GetTransform(out EngineTransform xfA);
         bb.GetTransform(out EngineTransform xfB);
         var shapeA = pair.FixtureA.Shape;
         var shapeB = pair.FixtureB.Shape;
-        shapeA.ComputeAABB(out var boundsA, ref xfA, pair.ChildA);
-        shapeB.ComputeAABB(out var boundsB, ref xfB, pair.ChildB);
-        pair.Overlapping = AABB.TestOverlap(ref boundsA, ref boundsB) && shapeOverlap.Test(shapeA, pair.ChildA, ref xfA, shapeB, pair.ChildB, ref xfB);
+        if (movedA)
+        {
+            pair.TestedPositionA = ba.Position;
+            pair.TestedRotationA = ba.Rotation;
+            shapeA.ComputeAABB(out pair.BoundsA, ref xfA, pair.ChildA);
+        }
+        if (movedB)
+        {
+            pair.TestedPositionB = bb.Position;
+            pair.TestedRotationB = bb.Rotation;
+            shapeB.ComputeAABB(out pair.BoundsB, ref xfB, pair.ChildB);
+        }
+        pair.Overlapping = AABB.TestOverlap(ref pair.BoundsA, ref pair.BoundsB) && shapeOverlap.Test(shapeA, pair.ChildA, ref xfA, shapeB, pair.ChildB, ref xfB);
         return pair.Overlapping;
     }
 

@@ -197,10 +197,15 @@ public sealed partial class PhysicsWorld : IDisposable
         teleports.Clear();
     }
 
+    // A move onto the place the body already has is dropped: the camera's border walls are set
+    // every step, also while the view stands still.
     private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
     {
+        var position = t.Position;
+        var rotation = MathHelper.ToRadians(t.Rotation);
+        if (position == b.Position && rotation == b.Rotation) return;
         Teleports++;
-        teleports.Add((b, t.Position, MathHelper.ToRadians(t.Rotation)));
+        teleports.Add((b, position, rotation));
     }
 
     private long TakeSenseTicksInEngine()
@@ -313,9 +318,11 @@ public sealed partial class PhysicsWorld : IDisposable
             b.LinearVelocity = Freeze(b.LinearVelocity, frozen, Vector2.Zero);
         }
         if (!b.Awake && rb.Transform.Version == rb.seenVersion) return;
+        // A body at rest leaves its transform (and the objects below it) untouched.
         var t = rb.Transform;
-        t.Position = b.Position;
-        if (!b.FixedRotation || t.Rotation != MathHelper.ToDegrees(b.Rotation)) t.Rotation = MathHelper.ToDegrees(b.Rotation);
+        if (t.Position != b.Position) t.Position = b.Position;
+        var degrees = MathHelper.ToDegrees(b.Rotation);
+        if (t.Rotation != degrees) t.Rotation = degrees;
     }
 
     private static void EndMove(Rigidbody rb, nkast.Aether.Physics2D.Dynamics.Body b)
