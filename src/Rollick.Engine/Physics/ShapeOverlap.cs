@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
 using EngineTransform = nkast.Aether.Physics2D.Common.Transform;
@@ -8,8 +7,7 @@ namespace Rollick.Engine.Physics;
 /// <summary>
 /// Exact overlap of two shape pieces through the engine's contact generators, which work on the
 /// stack; the engine's general overlap test builds new vertex lists on every call. Shapes within
-/// the polygon skin of each other count as overlapping, as they would for contacts. A piece whose
-/// centre lies inside the other overlaps it without asking the generators.
+/// the polygon skin of each other count as overlapping, as they would for contacts.
 /// </summary>
 internal sealed class ShapeOverlap
 {
@@ -20,12 +18,10 @@ internal sealed class ShapeOverlap
     {
         if (a is ChainShape chainA) a = ChildEdge(chainA, childA, edgeA);
         if (b is ChainShape chainB) b = ChildEdge(chainB, childB, edgeB);
-        // One shape's centre inside the other settles it without contact points: a kinematic sensor
-        // in a water box or on an arena floor overlaps it step after step.
-        return HoldsCentreOf(a, ref xfA, b, ref xfB) || HoldsCentreOf(b, ref xfB, a, ref xfA) || TouchesByContacts(a, ref xfA, b, ref xfB);
+        return TouchesByContacts(a, ref xfA, b, ref xfB);
     }
 
-    /// <summary>The contact generators' answer alone (chains already cut into their edges).</summary>
+    /// <summary>Whether the contact generator for the two pieces (no chains) gives a contact point.</summary>
     internal static bool TouchesByContacts(Shape a, ref EngineTransform xfA, Shape b, ref EngineTransform xfB)
     {
         var manifold = new Manifold();
@@ -59,25 +55,6 @@ internal sealed class ShapeOverlap
                 return false; // two lines have no inside to overlap
         }
         return manifold.PointCount > 0;
-    }
-
-    // A convex polygon or a circle holds the centre of a polygon (its vertices' mean, inside it as
-    // it is convex) or of a circle when that point passes its own point test; lines hold nothing.
-    private static bool HoldsCentreOf(Shape outer, ref EngineTransform xfOuter, Shape inner, ref EngineTransform xfInner)
-    {
-        if (outer is not PolygonShape && outer is not CircleShape) return false;
-        Vector2 centre;
-        if (inner is CircleShape circle) centre = circle.Position;
-        else if (inner is PolygonShape polygon)
-        {
-            var vertices = polygon.Vertices;
-            centre = Vector2.Zero;
-            for (var i = 0; i < vertices.Count; i++) centre += vertices[i];
-            centre /= vertices.Count;
-        }
-        else return false;
-        var point = EngineTransform.Multiply(ref centre, ref xfInner);
-        return outer.TestPoint(ref xfOuter, ref point);
     }
 
     private static EdgeShape ChildEdge(ChainShape chain, int index, EdgeShape into)

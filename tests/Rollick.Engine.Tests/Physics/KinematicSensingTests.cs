@@ -1,6 +1,9 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
+using nkast.Aether.Physics2D.Collision.Shapes;
+using nkast.Aether.Physics2D.Common;
+using EngineTransform = nkast.Aether.Physics2D.Common.Transform;
 
 namespace Rollick.Engine.Tests.Physics;
 
@@ -193,5 +196,53 @@ public sealed class KinematicSensingTests
         // One stay each step after the enter while they overlap (the enter's step has none).
         Assert.InRange(triggerLog.Stays, surely - 1, maybe - 1);
         Assert.Equal(triggerLog.Stays, solidLog.Stays);
+    }
+
+    public static TheoryData<string, bool, float, float> TurningPairs => new()
+    {
+        // name, a round other (else a 6 x 2 box), the other's speed along x and its turn in degrees a second
+        { "through a resting box", false, 0, 0 },
+        { "through a resting circle", true, 0, 0 },
+        { "against a box moving the other way", false, -1.5f, 0 },
+        { "inside a turning box", false, 0, 40 },
+    };
+
+    // Step by step, what the callbacks say must match the exact test on the bodies' places, for a
+    // small trigger carried round by its body's turn as it crosses (or rests in) a bigger piece that
+    // stands, moves or turns.
+    [Theory]
+    [MemberData(nameof(TurningPairs))]
+    public void ATurningTriggerIsSensedStepByStepAsTheExactTestSays(string name, bool round, float otherSpeed, float otherTurn)
+    {
+        using var stage = new PhysicsStage();
+        var other = stage.Runtime.CreateObject("Other");
+        other.Transform.Position = new Vector2(otherSpeed == 0 ? 0 : 4, 0);
+        other.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Velocity = new Vector2(otherSpeed, 0), AngularVelocity = otherTurn });
+        other.AddComponent<Collider>(round ? new CircleCollider { Radius = 2 } : new BoxCollider { Size = new Vector2(6, 2) });
+        var moverAt = otherTurn == 0 ? new Vector2(-5, -0.3f) : new Vector2(2.2f, 0.2f);
+        var moverSpeed = otherTurn == 0 ? new Vector2(3, 0.2f) : Vector2.Zero;
+        var (mover, _, log) = Mover(stage, moverAt, moverSpeed);
+        // A small piece far off the body's origin, so that the mover's turn carries it round.
+        mover.GetComponent<Rigidbody>()!.AngularVelocity = 300;
+        var piece = mover.GetComponent<BoxCollider>()!;
+        piece.Size = new Vector2(0.2f, 0.2f);
+        piece.Offset = new Vector2(1.5f, 0);
+        Shape moverShape = new PolygonShape(PolygonTools.CreateRectangle(0.1f, 0.1f, new Vector2(1.5f, 0), 0), 0);
+        Shape otherShape = round ? new CircleShape(2, 0) : new PolygonShape(PolygonTools.CreateRectangle(3, 1), 0);
+
+        int disagreements = 0, overlappingSteps = 0;
+        for (var step = 0; step < 150; step++)
+        {
+            stage.Steps(1);
+            var xfMover = new EngineTransform(mover.Transform.Position, MathHelper.ToRadians(mover.Transform.Rotation));
+            var xfOther = new EngineTransform(other.Transform.Position, MathHelper.ToRadians(other.Transform.Rotation));
+            var expected = ShapeOverlap.TouchesByContacts(moverShape, ref xfMover, otherShape, ref xfOther);
+            var held = log.Entries.Count(e => e.StartsWith("enter:")) > log.Entries.Count(e => e.StartsWith("exit:"));
+            if (held != expected) disagreements++;
+            if (expected) overlappingSteps++;
+        }
+        Assert.True(disagreements == 0, $"{name}: {disagreements} steps disagree; {string.Join(", ", log.Entries)}");
+        Assert.InRange(overlappingSteps, 10, 140);
+        Assert.Contains(log.Entries, e => e.StartsWith("exit:"));
     }
 }
