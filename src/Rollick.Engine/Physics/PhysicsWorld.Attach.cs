@@ -91,11 +91,13 @@ public sealed partial class PhysicsWorld
         b.SetTransform(b.Position, b.Rotation);
         movers.Remove(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
+        senseLayout++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
+        senseLayout++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -193,6 +195,7 @@ public sealed partial class PhysicsWorld
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
+        senseLayout++;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -205,6 +208,7 @@ public sealed partial class PhysicsWorld
         c.StopListeningToLayer();
         attached.Remove(c);
         Unwatch(c.Transform);
+        senseLayout++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -246,6 +250,7 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
+            senseLayout++;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

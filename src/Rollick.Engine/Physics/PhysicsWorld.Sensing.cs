@@ -25,6 +25,9 @@ public sealed partial class PhysicsWorld
     // The broad phase calls back inside the engine's step: what our side of it costs there is
     // taken back out of the engine's share of the figures.
     private bool inEngineBlock;
+    // Bumped whenever colliders or bodies come, go, are refiltered or change type or simulation:
+    // only then can a held pair's pieces, types or filters have changed.
+    private int senseLayout;
     private long senseTicksInEngine;
     private long senseBytesInEngine;
 
@@ -75,6 +78,8 @@ public sealed partial class PhysicsWorld
         pair.ProxyB = proxyB;
         pair.B = b;
         pair.Tested = false;
+        pair.Overlapping = false;
+        pair.CheckedLayout = senseLayout - 1;
         pair.Index = sensePairs.Count;
         sensePairs.Add(pair);
         sensePairsByProxies.Add(key, pair);
@@ -105,7 +110,7 @@ public sealed partial class PhysicsWorld
                 DropSensePair(pair); // the last pair moved into this slot
                 continue;
             }
-            if (ShapesOverlap(pair)) Confirm(pair.A, pair.B);
+            if (pair.Overlapping) Confirm(pair.A, pair.B);
             i++;
         }
 
@@ -125,45 +130,49 @@ public sealed partial class PhysicsWorld
 
     // A pair stays while both pieces keep their proxies (their body is enabled and they were not
     // rebuilt), the body types and filters still call for the test and the padded boxes overlap:
-    // once they part, the broad phase reports them again if they meet again.
-    private static bool StillCandidates(SensePair pair, IBroadPhase broadPhase)
+    // once they part, the broad phase reports them again if they meet again. The first three can
+    // change only when colliders or bodies come, go or change (senseLayout), the boxes only when a
+    // body moves, and the exact test is run again only then: a pair whose bodies stand still costs
+    // two position reads.
+    private bool StillCandidates(SensePair pair, IBroadPhase broadPhase)
     {
         var fa = pair.FixtureA;
         var fb = pair.FixtureB;
-        if (fa.ProxyCount <= pair.ChildA || fa.Proxies[pair.ChildA].ProxyId != pair.ProxyA) return false;
-        if (fb.ProxyCount <= pair.ChildB || fb.Proxies[pair.ChildB].ProxyId != pair.ProxyB) return false;
-        if (!SenseTypes(fa.Body.BodyType, fb.Body.BodyType) || !SensePasses(fa, fb)) return false;
-        return broadPhase.TestOverlap(pair.ProxyA, pair.ProxyB);
-    }
-
-    // The exact test runs only when one of the two bodies moved since the pair's last test, and
-    // the bounds of a piece are worked out again only when its own body moved.
-    private bool ShapesOverlap(SensePair pair)
-    {
-        var ba = pair.FixtureA.Body;
-        var bb = pair.FixtureB.Body;
+        if (pair.CheckedLayout != senseLayout)
+        {
+            if (fa.ProxyCount <= pair.ChildA || fa.Proxies[pair.ChildA].ProxyId != pair.ProxyA) return false;
+            if (fb.ProxyCount <= pair.ChildB || fb.Proxies[pair.ChildB].ProxyId != pair.ProxyB) return false;
+            if (!SenseTypes(fa.Body.BodyType, fb.Body.BodyType) || !SensePasses(fa, fb)) return false;
+            pair.CheckedLayout = senseLayout;
+        }
+        var ba = fa.Body;
+        var bb = fb.Body;
         var movedA = !pair.Tested || ba.Position != pair.TestedPositionA || ba.Rotation != pair.TestedRotationA;
         var movedB = !pair.Tested || bb.Position != pair.TestedPositionB || bb.Rotation != pair.TestedRotationB;
-        if (!movedA && !movedB) return pair.Overlapping;
+        if (!movedA && !movedB) return true;
         pair.Tested = true;
         ba.GetTransform(out EngineTransform xfA);
         bb.GetTransform(out EngineTransform xfB);
-        var shapeA = pair.FixtureA.Shape;
-        var shapeB = pair.FixtureB.Shape;
+        // The bounds of a piece are worked out again only when its own body moved.
         if (movedA)
         {
             pair.TestedPositionA = ba.Position;
             pair.TestedRotationA = ba.Rotation;
-            shapeA.ComputeAABB(out pair.BoundsA, ref xfA, pair.ChildA);
+            fa.Shape.ComputeAABB(out pair.BoundsA, ref xfA, pair.ChildA);
         }
         if (movedB)
         {
             pair.TestedPositionB = bb.Position;
             pair.TestedRotationB = bb.Rotation;
-            shapeB.ComputeAABB(out pair.BoundsB, ref xfB, pair.ChildB);
+            fb.Shape.ComputeAABB(out pair.BoundsB, ref xfB, pair.ChildB);
         }
-        pair.Overlapping = AABB.TestOverlap(ref pair.BoundsA, ref pair.BoundsB) && shapeOverlap.Test(shapeA, pair.ChildA, ref xfA, shapeB, pair.ChildB, ref xfB);
-        return pair.Overlapping;
+        if (!AABB.TestOverlap(ref pair.BoundsA, ref pair.BoundsB))
+        {
+            pair.Overlapping = false;
+            return broadPhase.TestOverlap(pair.ProxyA, pair.ProxyB);
+        }
+        pair.Overlapping = shapeOverlap.Test(fa.Shape, pair.ChildA, ref xfA, fb.Shape, pair.ChildB, ref xfB);
+        return true;
     }
 
     // One overlapping piece is enough for the collider pair: it touches by our test this step.

@@ -22,6 +22,7 @@ internal sealed class SensePair
     public int ProxyB;
     public int Index;
 
+    public int CheckedLayout;
     public bool Tested;
     public bool Overlapping;
     public Vector2 TestedPositionA;
