@@ -18,9 +18,12 @@ namespace Rollick.Engine.Physics;
 // test. Nothing queries the world per step.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<SensePair> sensePairs = new();
-    private readonly Dictionary<long, SensePair> sensePairsByProxies = new();
-    private readonly Stack<SensePair> freeSensePairs = new();
+    // Made with the world for the pairs a level's creatures and mechanisms hold at once, so that
+    // meeting new walls in play allocates nothing.
+    private const int SENSE_PAIRS_AHEAD = 48;
+    private readonly List<SensePair> sensePairs = new(SENSE_PAIRS_AHEAD);
+    private readonly Dictionary<long, SensePair> sensePairsByProxies = new(SENSE_PAIRS_AHEAD);
+    private readonly Stack<SensePair> freeSensePairs = MakeSensePairs();
     private readonly List<ContactPair> manualPairs = new();
     // The broad phase calls back inside the engine's step: what our side of it costs there is
     // taken back out of the engine's share of the figures.
@@ -36,6 +39,13 @@ public sealed partial class PhysicsWorld
 
     /// <summary>Pairs the engine's broad phase reported so far (each costs our callback a type test).</summary>
     internal long BroadphaseReports { get; private set; }
+
+    private static Stack<SensePair> MakeSensePairs()
+    {
+        var free = new Stack<SensePair>(SENSE_PAIRS_AHEAD);
+        for (var i = 0; i < SENSE_PAIRS_AHEAD; i++) free.Push(new SensePair());
+        return free;
+    }
 
     private void OnBroadphasePair(int proxyIdA, int proxyIdB)
     {

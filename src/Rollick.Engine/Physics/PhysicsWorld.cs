@@ -27,9 +27,10 @@ public sealed partial class PhysicsWorld : IDisposable
     // them), bodies with a force, a move or a per-step rule waiting, and transforms game code moved.
     private readonly List<Rigidbody> movers = new();
     private readonly List<Rigidbody> pushed = new();
-    private readonly List<Transform> movedTransforms = new();
+    // Sized for a busy step at once: growing in play would be bytes of ours in a frame.
+    private readonly List<Transform> movedTransforms = new(64);
     // This step's teleports, made together after the walk over moved transforms (one timed block).
-    private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new();
+    private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new(32);
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
