@@ -208,7 +208,6 @@ public sealed partial class PhysicsWorld
         c.StopListeningToLayer();
         attached.Remove(c);
         Unwatch(c.Transform);
-        senseLayout++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -218,6 +217,7 @@ public sealed partial class PhysicsWorld
     private void RemoveFixtures(Collider c)
     {
         // Whatever the engine reports about these fixtures while they go was settled by FlushPairs.
+        senseLayout++;
         detaching = c;
         try
         {
