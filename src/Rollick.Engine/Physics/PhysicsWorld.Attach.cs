@@ -52,7 +52,7 @@ public sealed partial class PhysicsWorld
         rb.ApplyMass();
         bodies.Add(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        Watch(t);
+        Watch(t, body: true);
         Push(rb);
         RehomeColliders(rb);
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         rb.body = null;
         bodies.Remove(rb);
         movers.Remove(rb);
-        Unwatch(rb.Transform);
+        Unwatch(rb.Transform, body: true);
         rb.world = null;
     }
 

@@ -29,6 +29,8 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Rigidbody> pushed = new();
     // Sized for a busy step at once: growing in play would be bytes of ours in a frame.
     private readonly List<Transform> movedTransforms = new(64);
+    private bool writingBack;
+    private Transform? writtenTransform;
     // This step's teleports, made together after the walk over moved transforms (one timed block).
     private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new(32);
     private readonly List<Collider> attached = new();
@@ -121,24 +123,41 @@ public sealed partial class PhysicsWorld : IDisposable
         StepTicks += Stopwatch.GetTimestamp() - started;
     }
 
-    internal void TransformMoved(Transform t) => movedTransforms.Add(t);
+    internal void TransformMoved(Transform t)
+    {
+        // The write-back's own moves need no look at the next step: the body ends where the engine
+        // put it, and the colliders below it, on it or on a body riding on it, are carried along.
+        // Only a transform with a body of its own (a static one must follow) is looked at. The flag
+        // is left clear, so a move game code makes later is heard.
+        if (writingBack && (t == writtenTransform || t.physicsBodies == 0))
+        {
+            t.physicsMoved = false;
+            return;
+        }
+        movedTransforms.Add(t);
+    }
 
-    internal void Watch(Transform t)
+    internal void Watch(Transform t, bool body = false)
     {
         if (t.physicsWatch != this)
         {
             t.physicsWatch = this;
             t.physicsWatchers = 0;
+            t.physicsBodies = 0;
             t.physicsMoved = false;
         }
         t.physicsWatchers++;
+        if (body) t.physicsBodies++;
     }
 
-    internal void Unwatch(Transform t)
+    internal void Unwatch(Transform t, bool body = false)
     {
-        if (t.physicsWatch != this || --t.physicsWatchers > 0) return;
+        if (t.physicsWatch != this) return;
+        if (body) t.physicsBodies--;
+        if (--t.physicsWatchers > 0) return;
         t.physicsWatch = null;
         t.physicsWatchers = 0;
+        t.physicsBodies = 0;
     }
 
     // Bodies whose transforms game code moved are teleported; static colliders follow their
@@ -299,16 +318,20 @@ public sealed partial class PhysicsWorld : IDisposable
     // object ends where its own simulation put it; only game code moving a transform teleports.
     private void WriteBack()
     {
+        writingBack = true;
         foreach (var rb in movers) WriteTransform(rb);
         foreach (var rb in movers)
         {
             if (rb.Transform.Parent is not null && rb.body!.Enabled && Vector2.DistanceSquared(rb.Transform.Position, rb.body.Position) > 1e-10f) WriteTransform(rb);
             rb.seenVersion = rb.Transform.Version;
         }
+        writingBack = false;
+        writtenTransform = null;
     }
 
-    private static void WriteTransform(Rigidbody rb)
+    private void WriteTransform(Rigidbody rb)
     {
+        writtenTransform = rb.Transform;
         var b = rb.body!;
         if (rb.hasMoveTarget) EndMove(rb, b);
         if (!b.Enabled || b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
