@@ -13,7 +13,6 @@ internal sealed class AnalyticsLogWriter : IDisposable
 {
     /// <summary>Reports held while the disk is slower than the game; beyond this, new ones are dropped and counted.</summary>
     public const int MAX_QUEUED = 10_000;
-    private const int QUEUE_ROOM = 256;
 
     private readonly object gate = new();
     private readonly string path;
@@ -21,8 +20,8 @@ internal sealed class AnalyticsLogWriter : IDisposable
     private readonly MemoryStream text = new();
     private readonly Utf8JsonWriter json;
     // Room for many frames' reports, so that posting one in play does not grow a list.
-    private List<AnalyticsRecord> queued = new(QUEUE_ROOM);
-    private List<AnalyticsRecord> writing = new(QUEUE_ROOM);
+    private ReportBatch queued = new();
+    private ReportBatch writing = new();
     private long postedCount;
     private long writtenCount;
     private int dropped;
@@ -40,13 +39,13 @@ internal sealed class AnalyticsLogWriter : IDisposable
     public string FilePath => path;
 
     /// <summary>Queues a report; the writer picks it up at the next <see cref="Wake"/>.</summary>
-    public void Post(AnalyticsRecord record)
+    public void Post(string sink, string kind, string name, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsValue value, DateTime time)
     {
         lock (gate)
         {
             postedCount++;
             if (queued.Count >= MAX_QUEUED) dropped++;
-            else queued.Add(record);
+            else queued.Add(sink, kind, name, parameters, value, time);
         }
     }
 
@@ -112,12 +111,12 @@ internal sealed class AnalyticsLogWriter : IDisposable
         }
     }
 
-    private void Append(List<AnalyticsRecord> records, int droppedNow)
+    private void Append(ReportBatch records, int droppedNow)
     {
         try
         {
             text.SetLength(0);
-            foreach (var record in records) WriteLine(record);
+            for (var i = 0; i < records.Count; i++) WriteLine(records[i], records.ParametersOf(records[i]));
             if (text.Length > 0)
             {
                 using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
@@ -134,18 +133,18 @@ internal sealed class AnalyticsLogWriter : IDisposable
         if (droppedNow > 0) Log.Warn($"analytics log '{path}': {droppedNow} reports dropped while the disk was slow");
     }
 
-    private void WriteLine(AnalyticsRecord record)
+    private void WriteLine(in QueuedReport record, ReadOnlySpan<AnalyticsParameter> parameters)
     {
         json.Reset(text);
         json.WriteStartObject();
         json.WriteString("sink", record.Sink);
         json.WriteString("kind", record.Kind);
         json.WriteString("name", record.Name);
-        if (record.Value is not null) json.WriteString(record.Sink == AnalyticsRecord.SINK_ATTRIBUTION ? "token" : "value", record.Value);
+        if (record.Value.ToText() is { } value) json.WriteString(record.Sink == AnalyticsRecord.SINK_ATTRIBUTION ? "token" : "value", value);
         if (record.Kind == AnalyticsRecord.KIND_EVENT && record.Sink != AnalyticsRecord.SINK_ATTRIBUTION)
         {
             json.WriteStartArray("params");
-            foreach (var p in record.Parameters) WriteParameter(p);
+            foreach (var p in parameters) WriteParameter(p);
             json.WriteEndArray();
         }
         json.WriteString("time", record.Time.ToString("o", CultureInfo.InvariantCulture));
@@ -159,14 +158,13 @@ internal sealed class AnalyticsLogWriter : IDisposable
         json.WriteStartObject();
         json.WriteString("name", p.Name);
         json.WriteString("type", p.TypeName);
-        switch (p.Value)
+        var value = p.Typed;
+        switch (value.Type)
         {
-            case long l: json.WriteNumber("value", l); break;
-            case int i: json.WriteNumber("value", i); break;
-            case double d when double.IsFinite(d): json.WriteNumber("value", d); break;
-            case float f when float.IsFinite(f): json.WriteNumber("value", f); break;
-            case bool b: json.WriteBoolean("value", b); break;
-            default: json.WriteString("value", Convert.ToString(p.Value, CultureInfo.InvariantCulture)); break;
+            case AnalyticsValueType.Integer: json.WriteNumber("value", value.Integer); break;
+            case AnalyticsValueType.Float when double.IsFinite(value.Float): json.WriteNumber("value", value.Float); break;
+            case AnalyticsValueType.Bool: json.WriteBoolean("value", value.Bool); break;
+            default: json.WriteString("value", value.ToText() ?? ""); break;
         }
         json.WriteEndObject();
     }
