@@ -27,15 +27,15 @@ public sealed class PraiseBanner : Component, Engine.Drawing.IPictureSet
 
     // The banners' picture names, one per word, and the pop-out's steps, made once: the finish allocates nothing for them.
     private static readonly string[] pictures = Effects.PraiseWords.Select(word => $"fx/praise_{word}").ToArray();
-    private Action popOut = null!;
-    private Action hide = null!;
+    private readonly Action popOut;
+    private readonly Action hide;
 
     public void NamePictures(ICollection<string> names)
     {
         foreach (var picture in pictures) names.Add(picture);
     }
 
-    protected override void OnCreated()
+    public PraiseBanner()
     {
         popOut = PopOut;
         hide = () => ending?.Hide();
