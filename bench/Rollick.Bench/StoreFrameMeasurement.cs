@@ -127,13 +127,25 @@ public static class StoreFrameMeasurement
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory(), DataFolder = dataFolder });
         RollickGame.Install(runtime, new GameLaunch());
         const int EVENTS = 2000;
+        // In frames of 20 coins, the log taking each frame's reports after it as in play (its
+        // queue has room for many frames; 2,000 reports in one frame would grow it).
+        const int PER_FRAME = 20;
         for (var warm = 0; warm < 2; warm++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < EVENTS; i++) Rollick.Game.Services.GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Rollick.Game.Services.AnalyticsLog.Flush();
-            if (warm == 1) Console.WriteLine($"one coin's earn report (analytics and social): {bytes / (double)EVENTS:0} managed bytes on the main thread (budget well under 1 KB)");
+            long bytes = 0, most = 0;
+            for (var frame = 0; frame < EVENTS / PER_FRAME; frame++)
+            {
+                for (var i = 0; i < PER_FRAME; i++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    Rollick.Game.Services.GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+                    var one = GC.GetAllocatedBytesForCurrentThread() - before;
+                    bytes += one;
+                    most = Math.Max(most, one);
+                }
+                Rollick.Game.Services.AnalyticsLog.Flush();
+            }
+            if (warm == 1) Console.WriteLine($"one coin's earn report (analytics and social): {bytes / (double)EVENTS:0} managed bytes on the main thread, at most {most} B (budget well under 1 KB)");
         }
     }
 
