@@ -7,7 +7,9 @@ namespace Rollick.Game.Gameplay;
 
 /// <summary>
 /// The popups the level's play can open are built from their templates only when they open, so
-/// the scene's drawing pass cannot see their pictures: the HUD names them for the level's start.
+/// the scene's drawing pass cannot see their pictures: the HUD builds them as the level's first
+/// frame is drawn, keeps them for their first opening (<see cref="PopupShelf"/>) and names their
+/// pictures for the level's start.
 /// </summary>
 public sealed partial class UIGameController : IPictureSet
 {
@@ -24,9 +26,10 @@ public sealed partial class UIGameController : IPictureSet
     {
         names.Add(spriteUnlimitedLife);
         // Video coins and hearts, a try-for-free friend, the revive and the finish's coins offer a video.
+        if (Services.AdsController.HasInstance) Services.AdsController.Instance.PrepareBreak();
         Services.RewardedBreak.NamePictures(names);
-        foreach (var path in PLAY_POPUPS) PopupPictureNames.Name(Runtime, path, names);
-        if (MapLevel.instance is { levelBoss: true }) PopupPictureNames.Name(Runtime, Constants.AssetPaths.POPUP_BOOSTER, names);
+        foreach (var path in PLAY_POPUPS) KeepAndName(path, names);
+        if (MapLevel.instance is { levelBoss: true }) KeepAndName(Constants.AssetPaths.POPUP_BOOSTER, names);
         // The popup the finish opens first depends on the keys then stored: named for none and for all.
         var level = GameData.LevelUnlock;
         var fewest = LevelEndRules.KeysAfterRun(GameData.Keys, GameData.curKey);
@@ -37,6 +40,11 @@ public sealed partial class UIGameController : IPictureSet
 
     private void NameLevelEndPopup(LevelEndStep step, ICollection<string> names)
     {
-        if (PopupPathOf(step) is { } path) PopupPictureNames.Name(Runtime, path, names);
+        if (PopupPathOf(step) is { } path) KeepAndName(path, names);
+    }
+
+    private void KeepAndName(string path, ICollection<string> names)
+    {
+        if (Scene is { } scene && PopupShelf.Keep(Runtime, scene, path) is { } tree) PopupPictureNames.NameTree(tree, names);
     }
 }

@@ -21,12 +21,15 @@ public static class PopupPictureNames
         NameTree(runtime.Assets.Build(path), names);
     }
 
+    /// <summary>Adds the names of a popup's tree (built from its template, in a scene or not).</summary>
+    public static void NameTree(GameObject root, ICollection<string> names) => NameObject(root, names);
+
     private static void Add(ICollection<string> names, string? picture)
     {
         if (!string.IsNullOrEmpty(picture)) names.Add(picture);
     }
 
-    private static void NameTree(GameObject o, ICollection<string> names)
+    private static void NameObject(GameObject o, ICollection<string> names)
     {
         var components = o.Components;
         for (var i = 0; i < components.Count; i++)
@@ -47,6 +50,6 @@ public static class PopupPictureNames
             if (components[i] is IPictureSet set) set.NamePictures(names);
         }
         var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) NameTree(children[i].GameObject, names);
+        for (var i = 0; i < children.Count; i++) NameObject(children[i].GameObject, names);
     }
 }

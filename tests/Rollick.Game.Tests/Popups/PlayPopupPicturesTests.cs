@@ -46,4 +46,24 @@ public sealed class PlayPopupPicturesTests
         Assert.NotEmpty(shown);
         Assert.True(shown.IsSubsetOf(named), $"{what}: not named {string.Join(", ", shown.Except(named))}");
     }
+
+    // The trees built to read their pictures are the popups play then opens: opening builds nothing.
+    [Fact]
+    public void A_popup_of_play_opens_as_the_tree_built_with_the_levels_first_frame_and_only_in_that_scene()
+    {
+        using var play = new PlayFixture(1);
+        var scene = play.Runtime.Scenes.Active;
+        UIGameController.instance!.NamePictures(new HashSet<string>());
+        var kept = PopupShelf.Keep(play.Runtime, scene, Game.Foundation.Constants.AssetPaths.LEVEL_COMPLETE_BOX);
+        var popup = UILevelCompletePopup.Setup(1, 25, 0)!;
+        Assert.Same(kept, popup.GameObject);
+        Assert.Same(scene, popup.Scene);
+
+        var elsewhere = PopupShelf.Keep(play.Runtime, scene, Game.Foundation.Constants.AssetPaths.PAUSE_BOX);
+        play.Runtime.Scenes.Load(play.Runtime.Scenes.Active.BuildIndex);
+        play.Step(2);
+        UIGameController.instance!.PauseGame();
+        Assert.NotNull(PopupPause.instance);
+        Assert.NotSame(elsewhere, PopupPause.instance!.GameObject);
+    }
 }
