@@ -25,26 +25,28 @@ public sealed partial class UIGameController : IPictureSet
     public void NamePictures(ICollection<string> names)
     {
         names.Add(spriteUnlimitedLife);
+        Services.RewardedBreak.NamePictures(names);
+        KeepPopupsOfPlay(names);
+    }
+
+    // From Start too: a run without a drawing pass (headless) also opens them without building.
+    private void KeepPopupsOfPlay(ICollection<string>? names = null)
+    {
         // Video coins and hearts, a try-for-free friend, the revive and the finish's coins offer a video.
         if (Services.AdsController.HasInstance) Services.AdsController.Instance.PrepareBreak();
-        Services.RewardedBreak.NamePictures(names);
-        foreach (var path in PLAY_POPUPS) KeepAndName(path, names);
-        if (MapLevel.instance is { levelBoss: true }) KeepAndName(Constants.AssetPaths.POPUP_BOOSTER, names);
-        // The popup the finish opens first depends on the keys then stored: named for none and for all.
+        foreach (var path in PLAY_POPUPS) Keep(path, names);
+        if (MapLevel.instance is { levelBoss: true }) Keep(Constants.AssetPaths.POPUP_BOOSTER, names);
+        // The popup the finish opens first depends on the keys then stored: kept for none and for all.
         var level = GameData.LevelUnlock;
         var fewest = LevelEndRules.KeysAfterRun(GameData.Keys, GameData.curKey);
         var most = LevelEndRules.KeysAfterRun(GameData.Keys, LevelEndRules.MAX_RUN_KEYS);
-        NameLevelEndPopup(LevelEndRules.Choose(FactsAtEnd(level, level + 1, fewest)), names);
-        if (most != fewest) NameLevelEndPopup(LevelEndRules.Choose(FactsAtEnd(level, level + 1, most)), names);
+        Keep(PopupPathOf(LevelEndRules.Choose(FactsAtEnd(level, level + 1, fewest))), names);
+        if (most != fewest) Keep(PopupPathOf(LevelEndRules.Choose(FactsAtEnd(level, level + 1, most))), names);
     }
 
-    private void NameLevelEndPopup(LevelEndStep step, ICollection<string> names)
+    private void Keep(string? path, ICollection<string>? names)
     {
-        if (PopupPathOf(step) is { } path) KeepAndName(path, names);
-    }
-
-    private void KeepAndName(string path, ICollection<string> names)
-    {
-        if (Scene is { } scene && PopupShelf.Keep(Runtime, scene, path) is { } tree) PopupPictureNames.NameTree(tree, names);
+        if (path is null || Scene is not { } scene || PopupShelf.Keep(Runtime, scene, path) is not { } tree) return;
+        if (names is not null) PopupPictureNames.NameTree(tree, names);
     }
 }
