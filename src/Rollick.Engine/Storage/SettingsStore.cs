@@ -41,6 +41,9 @@ public sealed partial class SettingsStore : IDisposable
     public bool SaveFailedThisRun => SavedDataUnreadable || (writer?.EverFailed ?? false);
 
     public bool HasPendingChanges => !changes.IsEmpty;
+
+    /// <summary>Managed bytes the writer thread has allocated so far (0 for a store in memory): for the bench and tests.</summary>
+    internal long WriterAllocatedBytes => writer?.ThreadAllocatedBytes ?? 0;
     public string? Path => path;
 
     public static SettingsStore InMemory() => new(null);

@@ -40,6 +40,7 @@ internal sealed class StoreWriter : IDisposable
     private volatile bool failing;
     private volatile bool everFailed;
     private bool asleep;
+    private long threadBytes;
 
     /// <param name="database">
     /// The database the store opened at start, or null when it could not be opened for writing: then
@@ -60,6 +61,9 @@ internal sealed class StoreWriter : IDisposable
 
     /// <summary>Some commit failed during this run (even if a later try went through).</summary>
     public bool EverFailed => everFailed;
+
+    /// <summary>Managed bytes the thread has allocated so far, as of its last pass (steady writing adds none).</summary>
+    public long ThreadAllocatedBytes => Volatile.Read(ref threadBytes);
 
     /// <summary>Hands a batch to the thread and returns an empty one to fill next (reused, so steady play allocates none).</summary>
     public StoreBatch Hand(StoreBatch batch)
@@ -161,6 +165,7 @@ internal sealed class StoreWriter : IDisposable
                 last = stopping;
             }
             var ok = unwritten.IsEmpty || TryWrite();
+            Volatile.Write(ref threadBytes, GC.GetAllocatedBytesForCurrentThread());
             lock (gate)
             {
                 triedCount = attempt;
