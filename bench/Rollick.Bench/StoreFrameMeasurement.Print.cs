@@ -6,7 +6,7 @@ public static partial class StoreFrameMeasurement
 {
     private static void PrintHeader()
     {
-        Console.WriteLine("route       store   mean ms  p99 ms  max ms  max w/o GC | maxes in a GC frame, collections gen0/1/2, pause ms (all rounds), other threads KB a round, replay x real time");
+        Console.WriteLine("route       store   mean ms  p99 ms  max ms  max w/o GC | maxes in a GC frame, collections gen0/1/2, pause ms (all rounds), other threads KB a round, replay x real time | longest frame that wrote, frame numbers of the rounds' longest");
         Console.WriteLine("            disk/memory: mean, p99, max, max w/o GC | pickup frames: bytes of ours");
     }
 
@@ -23,7 +23,7 @@ public static partial class StoreFrameMeasurement
 
     private static void PrintStore(string name, string store, StoreFigures f) =>
         Console.WriteLine($"{name,-11} {store,-6} {f.Mean,8:0.000} {f.P99,7:0.000} {f.Max,7:0.000} {f.MaxWithoutCollection,11:0.000} | " +
-            $"{f.MaxesWithCollection}/{f.Rounds}, {f.Gen0}/{f.Gen1}/{f.Gen2}, {f.PauseMs:0.00} ms, {f.OtherThreadBytes / 1024.0:0.0} KB, {f.RealTimeFactor:0}x");
+            $"{f.MaxesWithCollection}/{f.Rounds}, {f.Gen0}/{f.Gen1}/{f.Gen2}, {f.PauseMs:0.00} ms, {f.OtherThreadBytes / 1024.0:0.0} KB, {f.RealTimeFactor:0}x | writing frames' max {f.MaxWriting:0.000}, longest at frames {f.MaxFrames}; maxes in a frame the writer wrote in {f.MaxesOverlappingWrite}/{f.Rounds} ({f.FramesOverlappingWrite} such frames, longest {f.MaxOverlappingWrite:0.000})");
 
     // Bytes: frames of play that picked nothing up, memory store, the round with the fewest of ours.
     private static void PrintPlay(List<PlayFigures> play)
@@ -47,6 +47,9 @@ public static partial class StoreFrameMeasurement
         Console.WriteLine($"collections gen0/1/2 over all rounds: memory {rows.Sum(r => r.MemoryFigures.Gen0)}/{rows.Sum(r => r.MemoryFigures.Gen1)}/{rows.Sum(r => r.MemoryFigures.Gen2)}, pause {rows.Sum(r => r.MemoryFigures.PauseMs):0.0} ms; " +
             $"disk {rows.Sum(r => r.DiskFigures.Gen0)}/{rows.Sum(r => r.DiskFigures.Gen1)}/{rows.Sum(r => r.DiskFigures.Gen2)}, pause {rows.Sum(r => r.DiskFigures.PauseMs):0.0} ms; " +
             $"other threads a round, median: memory {Med(r => r.MemoryFigures.OtherThreadBytes) / 1024:0.0} KB, disk {Med(r => r.DiskFigures.OtherThreadBytes) / 1024:0.0} KB");
+        int Over(Func<StoreRound, int> f, Func<StoreRouteFigures, IReadOnlyList<StoreRound>> store) => rows.Sum(r => store(r).Sum(f));
+        Console.WriteLine($"frames over 0.5 ms / over 1 ms, all routes and rounds: memory {Over(r => r.FramesOverHalfMs, r => r.Memory)} / {Over(r => r.FramesOverOneMs, r => r.Memory)}, " +
+            $"disk {Over(r => r.FramesOverHalfMs, r => r.Disk)} / {Over(r => r.FramesOverOneMs, r => r.Disk)} (of {rows.Sum(r => r.Memory.Sum(m => m.FrameMs.Count))} and {rows.Sum(r => r.Disk.Sum(m => m.FrameMs.Count))} frames)");
         var slowest = rows.MinBy(r => Math.Min(r.MemoryFigures.RealTimeFactor, r.DiskFigures.RealTimeFactor))!;
         Console.WriteLine($"replay: {rows.Count(r => Math.Min(r.MemoryFigures.RealTimeFactor, r.DiskFigures.RealTimeFactor) >= 200)} of {rows.Count} routes at 200x real time or more with both stores; " +
             $"slowest {slowest.Name} {slowest.MemoryFigures.RealTimeFactor:0}x memory, {slowest.DiskFigures.RealTimeFactor:0}x disk");

@@ -19,16 +19,19 @@ public static partial class StoreFrameMeasurement
     /// <summary>Frames after the level is in that count as its load, not as play.</summary>
     public const int SETTLE_FRAMES = RoutePlay.SETTLE_FRAMES;
 
+    /// <summary>Off with `store-frames ... --no-settle`, to see what the collection after a load changes.</summary>
+    private static readonly bool SettleAfterLoad = !Environment.GetCommandLineArgs().Contains("--no-settle");
+
     /// <summary>`store-frames [rounds] [level ...]`: 5 rounds of every route unless told.</summary>
     public static void Run()
     {
         var args = Environment.GetCommandLineArgs();
         var at = Array.IndexOf(args, "store-frames");
         var rounds = args.Length > at + 1 && int.TryParse(args[at + 1], out var r) ? r : 5;
-        var only = args.Skip(at + 2).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
+        var only = args.Skip(at + 2).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
         var routes = BenchRoutes.Levels().Where(f => only.Count == 0 || only.Contains(BenchRoutes.LevelOf(f))).ToArray();
         var disk = Directory.CreateTempSubdirectory("rollick-bench-store-").FullName;
-        Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}");
+        Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}; settle after a load {SettleAfterLoad}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}");
         PrintHeader();
         var summary = new List<StoreRouteFigures>();
         var pickupBytes = new List<long>();
@@ -77,6 +80,10 @@ public static partial class StoreFrameMeasurement
     {
         var store = dbPath is null ? SettingsStore.InMemory() : SettingsStore.Open(dbPath);
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store, DataFolder = dataFolder });
+        // As in a window, a load's garbage is collected once its first frames are over (inside the
+        // frames that count as the load): otherwise the first collection of play, whichever store
+        // it falls to, moves the whole level out of the young generation (1-3 ms in one frame).
+        runtime.Memory.Enabled = SettleAfterLoad;
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
@@ -97,10 +104,12 @@ public static partial class StoreFrameMeasurement
             var sceneBefore = runtime.Scenes.Active;
             int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
             var pauseBefore = GC.GetTotalPauseDuration();
+            var marks = store.WriterMarks;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step(1);
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var overlapped = store.WriterMarks != marks || marks % 2 == 1;
             var library = (physics?.EngineAllocatedBytes ?? 0) - inEngine;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - library;
             if (runtime.Scenes.Active != sceneBefore || runtime.Scenes.Active.BuildIndex != RollickGame.SCENE_GAMEPLAY)
@@ -110,7 +119,7 @@ public static partial class StoreFrameMeasurement
             }
             if (++settled <= SETTLE_FRAMES) continue;
             round.Add(ms, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
-                (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds);
+                (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds, GameData.curCoins > coins, overlapped, frames);
             if (GameData.curCoins > coins)
             {
                 pickupBytes?.Add(bytes);

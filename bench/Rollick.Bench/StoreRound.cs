@@ -25,8 +25,29 @@ public sealed class StoreRound
 
     public double Max { get; private set; } = double.NaN;
 
-    public void Add(double ms, int gen0, int gen1, int gen2, double pauseMs)
+    /// <summary>The longest counted frame that wrote to the store (a pickup), and the frame number of the longest of all.</summary>
+    public double MaxWriting { get; private set; }
+    public int MaxFrame { get; private set; }
+
+    /// <summary>Counted frames the store's writer was writing in (at their start or at some moment of them), and the longest of them.</summary>
+    public int FramesOverlappingWrite { get; private set; }
+
+    /// <summary>Counted frames longer than half a millisecond and than one (how often the spikes come, beside how high).</summary>
+    public int FramesOverHalfMs { get; private set; }
+    public int FramesOverOneMs { get; private set; }
+    public double MaxOverlappingWrite { get; private set; }
+    public bool MaxOverlappedWrite { get; private set; }
+
+    public void Add(double ms, int gen0, int gen1, int gen2, double pauseMs, bool writing, bool overlappedWrite, int frame)
     {
+        if (writing) MaxWriting = Math.Max(MaxWriting, ms);
+        if (ms > 0.5) FramesOverHalfMs++;
+        if (ms > 1) FramesOverOneMs++;
+        if (overlappedWrite)
+        {
+            FramesOverlappingWrite++;
+            MaxOverlappingWrite = Math.Max(MaxOverlappingWrite, ms);
+        }
         var collected = gen0 > 0;
         if (collected) FramesWithCollection++;
         else MaxWithoutCollection = Math.Max(MaxWithoutCollection, ms);
@@ -34,6 +55,8 @@ public sealed class StoreRound
         {
             Max = ms;
             MaxHadCollection = collected;
+            MaxFrame = frame;
+            MaxOverlappedWrite = overlappedWrite;
         }
         Collections[0] += gen0;
         Collections[1] += gen1;

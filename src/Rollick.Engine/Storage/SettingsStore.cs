@@ -44,6 +44,9 @@ public sealed partial class SettingsStore : IDisposable
 
     /// <summary>Managed bytes the writer thread has allocated so far (0 for a store in memory): for the bench and tests.</summary>
     internal long WriterAllocatedBytes => writer?.ThreadAllocatedBytes ?? 0;
+
+    /// <inheritdoc cref="StoreWriter.WriteMarks"/>
+    internal long WriterMarks => writer?.WriteMarks ?? 0;
     public string? Path => path;
 
     public static SettingsStore InMemory() => new(null);

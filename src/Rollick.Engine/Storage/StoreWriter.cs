@@ -41,6 +41,7 @@ internal sealed class StoreWriter : IDisposable
     private volatile bool everFailed;
     private bool asleep;
     private long threadBytes;
+    private long writeMarks;
 
     /// <param name="database">
     /// The database the store opened at start, or null when it could not be opened for writing: then
@@ -64,6 +65,9 @@ internal sealed class StoreWriter : IDisposable
 
     /// <summary>Managed bytes the thread has allocated so far, as of its last pass (steady writing adds none).</summary>
     public long ThreadAllocatedBytes => Volatile.Read(ref threadBytes);
+
+    /// <summary>Goes up by one as each try at writing starts and again as it ends (odd while one runs): the bench tells the frames a write overlapped by it.</summary>
+    public long WriteMarks => Volatile.Read(ref writeMarks);
 
     /// <summary>Hands a batch to the thread and returns an empty one to fill next (reused, so steady play allocates none).</summary>
     public StoreBatch Hand(StoreBatch batch)
@@ -164,7 +168,7 @@ internal sealed class StoreWriter : IDisposable
                 attempt = handedCount;
                 last = stopping;
             }
-            var ok = unwritten.IsEmpty || TryWrite();
+            var ok = unwritten.IsEmpty || MarkedWrite();
             Volatile.Write(ref threadBytes, GC.GetAllocatedBytesForCurrentThread());
             lock (gate)
             {
@@ -182,6 +186,19 @@ internal sealed class StoreWriter : IDisposable
                 Monitor.PulseAll(gate);
                 if (last) return;
             }
+        }
+    }
+
+    private bool MarkedWrite()
+    {
+        Interlocked.Increment(ref writeMarks);
+        try
+        {
+            return TryWrite();
+        }
+        finally
+        {
+            Interlocked.Increment(ref writeMarks);
         }
     }
 
