@@ -50,6 +50,9 @@ public static partial class StoreFrameMeasurement
         int Over(Func<StoreRound, int> f, Func<StoreRouteFigures, IReadOnlyList<StoreRound>> store) => rows.Sum(r => store(r).Sum(f));
         Console.WriteLine($"frames over 0.5 ms / over 1 ms, all routes and rounds: memory {Over(r => r.FramesOverHalfMs, r => r.Memory)} / {Over(r => r.FramesOverOneMs, r => r.Memory)}, " +
             $"disk {Over(r => r.FramesOverHalfMs, r => r.Disk)} / {Over(r => r.FramesOverOneMs, r => r.Disk)} (of {rows.Sum(r => r.Memory.Sum(m => m.FrameMs.Count))} and {rows.Sum(r => r.Disk.Sum(m => m.FrameMs.Count))} frames)");
+        var flushing = rows.Sum(r => r.Memory.Concat(r.Disk).Sum(m => m.FlushingFrames));
+        Console.WriteLine(flushing == 0 ? "frames that flushed the store (pause, exit): none in the counted frames of any route"
+            : $"frames that flushed the store (pause, exit), kept apart: {flushing}, the longest {rows.Max(r => r.Disk.Concat(r.Memory).Max(m => m.MaxFlushing)):0.000} ms");
         var slowest = rows.MinBy(r => Math.Min(r.MemoryFigures.RealTimeFactor, r.DiskFigures.RealTimeFactor))!;
         Console.WriteLine($"replay: {rows.Count(r => Math.Min(r.MemoryFigures.RealTimeFactor, r.DiskFigures.RealTimeFactor) >= 200)} of {rows.Count} routes at 200x real time or more with both stores; " +
             $"slowest {slowest.Name} {slowest.MemoryFigures.RealTimeFactor:0}x memory, {slowest.DiskFigures.RealTimeFactor:0}x disk");

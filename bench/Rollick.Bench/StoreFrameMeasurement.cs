@@ -105,6 +105,7 @@ public static partial class StoreFrameMeasurement
             int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
             var pauseBefore = GC.GetTotalPauseDuration();
             var marks = store.WriterMarks;
+            var flushes = store.Flushes;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step(1);
@@ -118,6 +119,12 @@ public static partial class StoreFrameMeasurement
                 continue;
             }
             if (++settled <= SETTLE_FRAMES) continue;
+            if (store.Flushes != flushes)
+            {
+                // A pause or exit waits for the disk by promise: such a frame is counted apart, not as play.
+                round.AddFlushing(ms);
+                continue;
+            }
             round.Add(ms, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
                 (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds, GameData.curCoins > coins, overlapped, frames);
             if (GameData.curCoins > coins)

@@ -38,6 +38,16 @@ public sealed class StoreRound
     public double MaxOverlappingWrite { get; private set; }
     public bool MaxOverlappedWrite { get; private set; }
 
+    /// <summary>Counted frames that flushed the store (a pause or exit waits for the disk there), kept out of the figures above, and the longest.</summary>
+    public int FlushingFrames { get; private set; }
+    public double MaxFlushing { get; private set; }
+
+    public void AddFlushing(double ms)
+    {
+        FlushingFrames++;
+        MaxFlushing = Math.Max(MaxFlushing, ms);
+    }
+
     public void Add(double ms, int gen0, int gen1, int gen2, double pauseMs, bool writing, bool overlappedWrite, int frame)
     {
         if (writing) MaxWriting = Math.Max(MaxWriting, ms);
