@@ -12,7 +12,9 @@ namespace Rollick.Bench;
 /// Frame times of every level route with the store on disk against the same route with the store
 /// in memory, in the same run (mean, p99, max and their ratios, each the median of the rounds'; the
 /// load and the frames just after it aside), and the managed bytes of ours in the frames that pick up a coin (all bytes of the main
-/// thread less those allocated inside the physics library's step). `store-frames [rounds]`.
+/// thread less those allocated inside the physics library's step), with what the collector did in
+/// those frames and what other threads allocated, and each route's replay speed against real time.
+/// `store-frames [rounds] [level ...] [--no-settle]`.
 /// </summary>
 public static partial class StoreFrameMeasurement
 {
