@@ -11,9 +11,6 @@ public static class ChainPieces
     public const float LINK_WIDTH = 0.5f;
     public const float PLANK_WIDTH = 1f;
 
-    /// <summary>Drag on every piece, so that a chain's swing dies out in seconds and it can sleep (see <see cref="Chain"/>).</summary>
-    public const float SWAY_DRAG = 0.3f;
-
     /// <summary>A link at <paramref name="at"/> (relative to the chain's object).</summary>
     public static GameObject Link(GameObject chain, Vector2 at) => Piece(chain, "Link", at, new Vector2(LINK_WIDTH, 0.18f), MechanismLooks.DarkSteel, 0.3f);
 
@@ -27,8 +24,6 @@ public static class ChainPieces
         o.Tag = Foundation.Constants.TAG_LAND;
         var body = o.AddComponent<Rigidbody>();
         body.Mass = mass;
-        body.LinearDrag = SWAY_DRAG;
-        body.AngularDrag = SWAY_DRAG;
         o.AddComponent<BoxCollider>().Size = size;
         Shape(o, size, color, "Default").CornerRadius = size.Y / 2;
         var hinge = o.AddComponent<HingeJoint>();
