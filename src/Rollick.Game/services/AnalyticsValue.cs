@@ -31,6 +31,9 @@ public readonly struct AnalyticsValue
     public bool Bool => bits != 0;
     public string? Text => text;
 
+    /// <summary>False for none and for a missing text: what the log leaves out.</summary>
+    public bool HasValue => Type != AnalyticsValueType.None && (Type != AnalyticsValueType.Text || text is not null);
+
     /// <summary>"integer", "float", "bool" or "text", as the log writes it.</summary>
     public string TypeName => Type switch
     {
