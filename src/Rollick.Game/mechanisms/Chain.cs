@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
+using Rollick.Game.Gameplay;
 
 namespace Rollick.Game.Mechanisms;
 
@@ -22,6 +23,10 @@ public sealed class Chain : Component
     public const float REST_SPEED = 0.1f;
     public const float REST_TURN = 10f;
     public const float REST_SECONDS = 0.5f;
+    /// <summary>Out of the hero's sight a swing is stopped at its turn: slower than this for <see cref="SWAY_SECONDS"/>.</summary>
+    public const float SWAY_SPEED = 1f;
+    public const float SWAY_TURN = 60f;
+    public const float SWAY_SECONDS = 0.05f;
 
     public GameObject? link;
     public Transform? note1;
@@ -68,12 +73,15 @@ public sealed class Chain : Component
 
     protected override void FixedStep()
     {
+        var outOfSight = OutOfSight();
+        var speed = outOfSight ? SWAY_SPEED : REST_SPEED;
+        var turn = outOfSight ? SWAY_TURN : REST_TURN;
         var sleeping = true;
         foreach (var body in bodies)
         {
             if (body.IsSleeping) continue;
             sleeping = false;
-            if (body.Velocity.LengthSquared() > REST_SPEED * REST_SPEED || Math.Abs(body.AngularVelocity) > REST_TURN)
+            if (body.Velocity.LengthSquared() > speed * speed || Math.Abs(body.AngularVelocity) > turn)
             {
                 stillFor = 0;
                 return;
@@ -85,8 +93,17 @@ public sealed class Chain : Component
             return;
         }
         stillFor += Time.FixedDeltaTime;
-        if (stillFor < REST_SECONDS) return;
+        if (stillFor < (outOfSight ? SWAY_SECONDS : REST_SECONDS)) return;
         stillFor = 0;
         foreach (var body in bodies) body.Sleep();
+    }
+
+    /// <summary>Whether the hero is beyond the view's reach of both posts (nobody sees the chain sway).</summary>
+    private bool OutOfSight()
+    {
+        if (PlayerMovement.instance is not { } hero || note1 is null || note2 is null) return false;
+        var x = hero.Transform.Position.X;
+        var reach = HeroReach.MinimumRange;
+        return x < note1.Position.X - reach || x > note2.Position.X + reach;
     }
 }
