@@ -23,8 +23,6 @@ public sealed class Chain : Component
     public const float REST_SPEED = 0.1f;
     public const float REST_TURN = 10f;
     public const float REST_SECONDS = 0.5f;
-    /// <summary>How deep a chain hangs at rest in its middle, as a share of its span (as the solver leaves it).</summary>
-    public const float SAG = 0.05f;
     /// <summary>Out of the hero's sight a swing is stopped at its turn: slower than this for <see cref="SWAY_SECONDS"/>.</summary>
     public const float SWAY_SPEED = 1f;
     public const float SWAY_TURN = 60f;
@@ -70,40 +68,6 @@ public sealed class Chain : Component
                 var end = piece.AddComponent<HingeJoint>();
                 end.Anchor = new Vector2(width * 0.5f + OVERLAP, 0);
             }
-        }
-        HangInSag();
-    }
-
-    /// <summary>
-    /// Lays the pieces along the curve the chain comes to rest in (a parabola <see cref="SAG"/> of
-    /// the span deep in the middle) before their hinges are made, so it does not drop and swing
-    /// for seconds after the level loads. The hinges join each piece where it then stands.
-    /// </summary>
-    private void HangInSag()
-    {
-        if (link is null || pieces.Count == 0) return;
-        var left = link.Transform.LocalPosition.X - linkWidth / 2;
-        var span = pieces[^1].Transform.LocalPosition.X + width / 2 - left;
-        var depth = SAG * span;
-        // Each hinge keeps the anchors of the straight chain: at rest the solver leaves the hinges
-        // stretched by the sag's extra length, and so does this, so the chain rests as it is laid.
-        var hinges = new List<HingeJoint>();
-        link.GetComponents(hinges);
-        foreach (var piece in pieces) piece.GetComponents(hinges);
-        foreach (var hinge in hinges)
-        {
-            var at = hinge.Transform.TransformPoint(hinge.Anchor);
-            hinge.ConnectedAnchor = hinge.ConnectedBody is { } other ? other.Transform.InverseTransformPoint(at) : at;
-        }
-        Lay(link.Transform);
-        foreach (var piece in pieces) Lay(piece.Transform);
-
-        void Lay(Transform t)
-        {
-            var at = t.LocalPosition;
-            var share = (at.X - left) / span;
-            t.LocalPosition = new Vector2(at.X, at.Y - 4 * depth * share * (1 - share));
-            t.LocalRotation = MathHelper.ToDegrees(MathF.Atan(-4 * depth * (1 - 2 * share) / span));
         }
     }
 
