@@ -43,6 +43,9 @@ public sealed class Chain : Component
     public readonly List<GameObject> pieces = new();
     private readonly List<Rigidbody> bodies = new();
     private float stillFor;
+    // Until its first rest after the load a chain settles as it always has, so the hero finds
+    // every bridge he has not yet been on exactly as before.
+    private bool restedOnce;
 
     protected override void OnCreated()
     {
@@ -73,7 +76,7 @@ public sealed class Chain : Component
 
     protected override void FixedStep()
     {
-        var outOfSight = OutOfSight();
+        var outOfSight = restedOnce && OutOfSight();
         var speed = outOfSight ? SWAY_SPEED : REST_SPEED;
         var turn = outOfSight ? SWAY_TURN : REST_TURN;
         var sleeping = true;
@@ -95,6 +98,7 @@ public sealed class Chain : Component
         stillFor += Time.FixedDeltaTime;
         if (stillFor < (outOfSight ? SWAY_SECONDS : REST_SECONDS)) return;
         stillFor = 0;
+        restedOnce = true;
         foreach (var body in bodies) body.Sleep();
     }
 

@@ -120,6 +120,27 @@ public sealed class ObjectTests
     }
 
     [Fact]
+    public void A_chain_knocked_and_left_out_of_the_heros_sight_is_stopped_at_the_turn_of_its_swing_but_swings_on_in_sight()
+    {
+        // One the hero had left behind swung on unseen for seconds, solved every step.
+        using var play = new MechanismPlay("Objects");
+        var chain = play.Named<Chain>("chain");
+        var bodies = chain.pieces.Append(chain.link!).Select(p => p.GetComponent<Rollick.Engine.Physics.Rigidbody>()!).ToArray();
+        play.Seconds(10);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping));
+
+        foreach (var (standAt, stops) in new[] { (chain.note1!.Position.X - 5, false), (2f, true) })
+        {
+            play.Play.Teleport(new Vector2(chain.pieces[1].Transform.Position.X, 1.5f));
+            play.Seconds(0.6f);
+            Assert.Contains(bodies, b => !b.IsSleeping);
+            play.StandAt(standAt);
+            play.Seconds(1f);
+            Assert.Equal(stops, bodies.All(b => b.IsSleeping));
+        }
+    }
+
+    [Fact]
     public void A_hidden_area_fades_out_over_a_second_while_the_hero_is_inside_and_snaps_back_when_he_leaves()
     {
         using var play = new MechanismPlay("Objects");
