@@ -43,9 +43,9 @@ public sealed class Chain : Component
     public readonly List<GameObject> pieces = new();
     private readonly List<Rigidbody> bodies = new();
     private float stillFor;
-    // Until its first rest after the load a chain settles as it always has, so the hero finds
-    // every bridge he has not yet been on exactly as before.
-    private bool restedOnce;
+    // Until the hero has come within sight of it a chain settles as it always has, so he finds
+    // every bridge he has not yet been near exactly as before.
+    private bool seen;
 
     protected override void OnCreated()
     {
@@ -76,7 +76,9 @@ public sealed class Chain : Component
 
     protected override void FixedStep()
     {
-        var outOfSight = restedOnce && OutOfSight();
+        var outOfSight = OutOfSight();
+        if (!outOfSight) seen = true;
+        outOfSight &= seen;
         var speed = outOfSight ? SWAY_SPEED : REST_SPEED;
         var turn = outOfSight ? SWAY_TURN : REST_TURN;
         var sleeping = true;
@@ -98,7 +100,6 @@ public sealed class Chain : Component
         stillFor += Time.FixedDeltaTime;
         if (stillFor < (outOfSight ? SWAY_SECONDS : REST_SECONDS)) return;
         stillFor = 0;
-        restedOnce = true;
         foreach (var body in bodies) body.Sleep();
     }
 
