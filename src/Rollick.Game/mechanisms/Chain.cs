@@ -14,7 +14,9 @@ namespace Rollick.Game.Mechanisms;
 /// few millimetres a second, so the physics library never lets them sleep and solves every hinge
 /// of every chain each step (a level of eleven bridges replayed at only 50 times real time). Once
 /// every piece has been nearly still for <see cref="REST_SECONDS"/>, the chain is put to sleep;
-/// the hero or anything else touching it wakes it as usual.
+/// the hero or anything else touching it wakes it as usual. A bridge the hero has left behind
+/// would swing on unseen for seconds; once he is out of sight of it, it is stopped at the turn of
+/// its swing instead.
 /// </summary>
 public sealed class Chain : Component
 {
