@@ -1,0 +1,166 @@
+using Microsoft.Xna.Framework;
+using Rollick.Engine.Core;
+using Rollick.Engine.Physics;
+
+namespace Rollick.Engine.Tests.Physics;
+
+// Bodies and colliders that leave the world keep their engine bodies and shapes and take them
+// again when they come back unchanged: what comes back must act as a new one would.
+public sealed class SwitchOffAndOnTests
+{
+    public enum Away { Object, BodyOnly, BodyAndCollider }
+
+    // A ball that has fallen and slept, switched off, moved and switched on with a velocity,
+    // against a new ball made there with it: the same path, step by step.
+    [Theory]
+    [InlineData(Away.Object)]
+    [InlineData(Away.BodyOnly)]
+    [InlineData(Away.BodyAndCollider)]
+    public void A_ball_switched_off_and_on_moves_as_a_new_one_made_there(Away away)
+    {
+        using var used = new PhysicsStage();
+        using var fresh = new PhysicsStage();
+        used.Ground();
+        fresh.Ground();
+        var ball = used.Ball(new Vector2(-3, 2));
+        var rb = ball.GetComponent<Rigidbody>()!;
+        used.Steps(400);
+        Assert.True(rb.IsSleeping, "the ball came to rest and slept first");
+
+        SwitchOff(ball, away);
+        used.Steps(3);
+        ball.Transform.Position = new Vector2(2, 3);
+        ball.Transform.Rotation = 30;
+        SwitchOn(ball, away);
+        rb.Velocity = new Vector2(-2, 1);
+        var twin = fresh.Runtime.CreateObject("Ball");
+        twin.Layer = PhysicsStage.BALL_LAYER;
+        twin.Transform.Position = new Vector2(2, 3);
+        twin.Transform.Rotation = 30;
+        var twinRb = twin.AddComponent<Rigidbody>();
+        twin.AddComponent(new CircleCollider { Radius = 0.5f });
+        twinRb.Velocity = new Vector2(-2, 1);
+
+        for (var step = 0; step < 120; step++)
+        {
+            used.Steps(1);
+            fresh.Steps(1);
+            Assert.Equal(twin.Transform.Position, ball.Transform.Position);
+            Assert.Equal(twin.Transform.Rotation, ball.Transform.Rotation);
+        }
+        Assert.Equal(twinRb.IsSleeping, rb.IsSleeping);
+    }
+
+    private static void SwitchOff(GameObject o, Away away)
+    {
+        if (away == Away.Object) o.SetActive(false);
+        if (away == Away.BodyOnly) o.GetComponent<Rigidbody>()!.Enabled = false;
+        if (away == Away.BodyAndCollider)
+        {
+            o.GetComponent<Rigidbody>()!.Enabled = false;
+            o.GetComponent<Collider>()!.Enabled = false;
+        }
+    }
+
+    private static void SwitchOn(GameObject o, Away away)
+    {
+        if (away == Away.Object) o.SetActive(true);
+        if (away == Away.BodyOnly) o.GetComponent<Rigidbody>()!.Enabled = true;
+        if (away == Away.BodyAndCollider)
+        {
+            o.GetComponent<Collider>()!.Enabled = true;
+            o.GetComponent<Rigidbody>()!.Enabled = true;
+        }
+    }
+
+    public enum Change { None, Size, Offset, Scale, Trigger, Layer, Material }
+
+    // A static box switched off, changed (or not) while off, and switched on: its events come
+    // again and it has the shape, kind, layer and material it has now, not the kept ones.
+    [Theory]
+    [InlineData(Change.None)]
+    [InlineData(Change.Size)]
+    [InlineData(Change.Offset)]
+    [InlineData(Change.Scale)]
+    [InlineData(Change.Trigger)]
+    [InlineData(Change.Layer)]
+    [InlineData(Change.Material)]
+    public void A_collider_switched_off_and_on_has_what_it_was_given_meanwhile(Change change)
+    {
+        using var stage = new PhysicsStage();
+        var box = stage.Box(new Vector2(0, 0), new Vector2(2, 2), layer: PhysicsStage.GROUND_LAYER, trigger: true);
+        var collider = box.GetComponent<BoxCollider>()!;
+        var ball = stage.Ball(new Vector2(0, 0.5f), radius: 0.2f);
+        ball.GetComponent<Rigidbody>()!.GravityScale = 0;
+        var log = ball.AddComponent<CallbackLog>();
+        stage.Steps(2);
+        Assert.Equal(1, log.Count("trigger-enter"));
+
+        box.SetActive(false);
+        stage.Steps(2);
+        Assert.Equal(1, log.Count("trigger-exit"));
+        switch (change)
+        {
+            case Change.Size: collider.Size = new Vector2(6, 2); break;
+            case Change.Offset: collider.Offset = new Vector2(2, 0); break;
+            case Change.Scale: box.Transform.LocalScale = new Vector2(3, 1); break;
+            case Change.Trigger: collider.IsTrigger = false; break;
+            case Change.Layer: box.Layer = PhysicsStage.BALL_LAYER + 1; break;
+            case Change.Material: collider.Material = new PhysicsMaterial(0.9f, 0.5f); break;
+        }
+        box.SetActive(true);
+        stage.Steps(2);
+
+        var world = stage.World;
+        var wide = change is Change.Size or Change.Scale;
+        Assert.Equal(wide || change == Change.Offset, world.OverlapPoint(new Vector2(2.5f, 0), includeTriggers: true) == collider);
+        Assert.Equal(change != Change.Offset, world.OverlapPoint(new Vector2(-0.5f, 0), includeTriggers: true) == collider);
+        Assert.Equal(change == Change.Trigger, world.OverlapPoint(new Vector2(-0.5f, 0)) == collider);
+        var onItsLayer = world.OverlapPoint(new Vector2(-0.5f, 0), CollisionMatrix.MaskOf(PhysicsStage.BALL_LAYER + 1), includeTriggers: true);
+        Assert.Equal(change == Change.Layer, onItsLayer == collider);
+        Assert.Equal(change == Change.Material ? 0.9f : PhysicsMaterial.Default.Friction, collider.fixtures[0].Friction);
+        var enters = change == Change.Trigger ? log.Count("contact-enter") : log.Count("trigger-enter") - 1;
+        Assert.Equal(change is Change.Offset ? 0 : 1, enters);
+    }
+
+    // A shooter's bullet going out and back, a creature turning round and back (its box is rebuilt
+    // for the mirrored scale), a platform fading out and in: after their first time, nothing.
+    [Theory]
+    [InlineData("bullet")]
+    [InlineData("turning creature")]
+    [InlineData("fading platform")]
+    public void Coming_back_the_same_allocates_nothing_after_the_first_time(string what)
+    {
+        using var stage = new PhysicsStage();
+        stage.Ground();
+        GameObject thing = what switch
+        {
+            "bullet" => stage.Ball(new Vector2(0, 5), radius: 0.1f, name: "Bullet"),
+            "turning creature" => stage.Ball(new Vector2(0, 0.5f), name: "Creature"),
+            _ => stage.Box(new Vector2(0, 3), new Vector2(3, 0.5f), name: "Platform"),
+        };
+        if (thing.GetComponent<Rigidbody>() is { } rb) rb.GravityScale = 0;
+        if (what == "turning creature") thing.AddComponent(new BoxCollider { Size = new Vector2(1, 0.5f), Offset = new Vector2(0.3f, 0) });
+        var turn = 1f;
+        void Round()
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                if (what == "turning creature")
+                {
+                    turn = -turn;
+                    thing.Transform.LocalScale = new Vector2(turn, 1);
+                    stage.Steps(1);
+                    continue;
+                }
+                thing.SetActive(false);
+                stage.Steps(1);
+                thing.SetActive(true);
+                stage.Steps(1);
+            }
+        }
+        Round();
+        var ours = AllocationProbe.FewestBytes(Round, () => stage.World.EngineAllocatedBytes);
+        Assert.Equal(0, ours);
+    }
+}
