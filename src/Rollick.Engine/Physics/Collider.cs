@@ -39,6 +39,7 @@ public abstract class Collider : Component
     internal SpareShapes olderSpares = new();
     internal Body? spareBody;
     internal int shapeVersion;
+    internal int builtShapeVersion;
 
     /// <summary>A trigger senses overlaps (trigger callbacks) and never pushes; a solid one makes contacts.</summary>
     public bool IsTrigger

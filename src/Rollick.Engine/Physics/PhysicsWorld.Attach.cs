@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
+using Rollick.Engine.Core;
 
 namespace Rollick.Engine.Physics;
 
@@ -204,6 +205,7 @@ public sealed partial class PhysicsWorld
         }
         c.builtScale = scale;
         (c.builtPosition, c.builtRotation) = (placement, turn);
+        c.builtShapeVersion = c.shapeVersion;
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
@@ -259,7 +261,8 @@ public sealed partial class PhysicsWorld
             kept.Scale = c.builtScale;
             kept.Position = c.builtPosition;
             kept.Rotation = c.builtRotation;
-            kept.ShapeVersion = c.shapeVersion;
+            // What they were built for: a shape setter counts its change before the rebuild it asks for.
+            kept.ShapeVersion = c.builtShapeVersion;
         }
         else if (!keep)
         {
@@ -268,6 +271,81 @@ public sealed partial class PhysicsWorld
         }
         c.fixtures.Clear();
         c.owner = null;
+    }
+
+    /// <summary>
+    /// Makes, while a level loads, the engine bodies and shapes a switched-off tree (a pool's bullets,
+    /// a boss's summons) takes when it is first switched on where and as it is now (scale, place on
+    /// its body), so that its first time in play builds nothing. What changes before then is built then.
+    /// </summary>
+    public void Prepare(GameObject root)
+    {
+        scratchBodies.Clear();
+        root.GetComponentsInChildren(scratchBodies, includeInactive: true);
+        // Each new engine body spends a moment in the world, so that its fixture list has grown to
+        // its shapes when they go on it for real (it goes out again before anything steps).
+        foreach (var rb in scratchBodies)
+            if (rb.body is null) rb.spareBody = InWorldForAMoment(rb.spareBody);
+        scratchColliders.Clear();
+        root.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        foreach (var c in scratchColliders) PrepareShapes(c);
+        foreach (var c in scratchColliders)
+            if (c.spareBody is { } own && own.World == world) c.spareBody = PutAway(own);
+        foreach (var rb in scratchBodies)
+            if (rb.spareBody is { } b && b.World == world) rb.spareBody = PutAway(b);
+        scratchColliders.Clear();
+        scratchBodies.Clear();
+    }
+
+    private void PrepareShapes(Collider c)
+    {
+        if (c.IsInWorld || c.spares.Fixtures.Count > 0) return;
+        var t = c.Transform;
+        var owner = OwnerWhenOn(c);
+        var (placement, turn) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
+        var set = c.spares;
+        try
+        {
+            var bt = owner?.Transform ?? t;
+            builder.Begin(c, null, bt.Position, bt.Rotation, set.Fixtures);
+            c.BuildShapes(builder);
+        }
+        catch (Exception e)
+        {
+            set.Fixtures.Clear();
+            Scene.Runtime.ReportError($"building the shape of {c}", e);
+            return;
+        }
+        set.OnBody = owner is not null;
+        set.Scale = t.LossyScale;
+        set.Position = placement;
+        set.Rotation = turn;
+        set.ShapeVersion = c.shapeVersion;
+        c.ListenToLayer();
+        if (owner is null) c.spareBody = InWorldForAMoment(c.spareBody);
+        var onto = owner is null ? c.spareBody : owner.body is null ? owner.spareBody : null;
+        if (onto?.World != world) return;
+        foreach (var f in set.Fixtures) onto.Add(f);
+        foreach (var f in set.Fixtures) onto.Remove(f);
+    }
+
+    private Body InWorldForAMoment(Body? spare)
+    {
+        if (spare is null) return world.CreateBody();
+        if (spare.World is null) world.Add(spare);
+        return spare;
+    }
+
+    // The body a switched-off collider will be on once its tree is switched on: the nearest enabled one up from it.
+    private static Rigidbody? OwnerWhenOn(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Enabled: true } rb) return rb;
+        }
+        return null;
     }
 
     // A collider back in the same shape, scale and place on its body takes kept fixtures again.

@@ -75,17 +75,23 @@ public sealed class SwitchOffAndOnTests
 
     public enum Change { None, Size, Offset, Scale, Trigger, Layer, Material }
 
-    // A static box switched off, changed (or not) while off, and switched on: its events come
-    // again and it has the shape, kind, layer and material it has now, not the kept ones.
+    // A static box changed (or not) while switched off, or while in the world (it is rebuilt at
+    // once, keeping its old shapes aside): it has the shape, kind, layer and material it has now,
+    // not the kept ones, and coming back gives its events again.
     [Theory]
-    [InlineData(Change.None)]
-    [InlineData(Change.Size)]
-    [InlineData(Change.Offset)]
-    [InlineData(Change.Scale)]
-    [InlineData(Change.Trigger)]
-    [InlineData(Change.Layer)]
-    [InlineData(Change.Material)]
-    public void A_collider_switched_off_and_on_has_what_it_was_given_meanwhile(Change change)
+    [InlineData(Change.None, true)]
+    [InlineData(Change.Size, true)]
+    [InlineData(Change.Offset, true)]
+    [InlineData(Change.Scale, true)]
+    [InlineData(Change.Trigger, true)]
+    [InlineData(Change.Layer, true)]
+    [InlineData(Change.Material, true)]
+    [InlineData(Change.Size, false)]
+    [InlineData(Change.Offset, false)]
+    [InlineData(Change.Scale, false)]
+    [InlineData(Change.Trigger, false)]
+    [InlineData(Change.Layer, false)]
+    public void A_collider_changed_has_what_it_was_given_not_what_it_kept(Change change, bool whileOff)
     {
         using var stage = new PhysicsStage();
         var box = stage.Box(new Vector2(0, 0), new Vector2(2, 2), layer: PhysicsStage.GROUND_LAYER, trigger: true);
@@ -96,9 +102,12 @@ public sealed class SwitchOffAndOnTests
         stage.Steps(2);
         Assert.Equal(1, log.Count("trigger-enter"));
 
-        box.SetActive(false);
-        stage.Steps(2);
-        Assert.Equal(1, log.Count("trigger-exit"));
+        if (whileOff)
+        {
+            box.SetActive(false);
+            stage.Steps(2);
+            Assert.Equal(1, log.Count("trigger-exit"));
+        }
         switch (change)
         {
             case Change.Size: collider.Size = new Vector2(6, 2); break;
@@ -110,6 +119,14 @@ public sealed class SwitchOffAndOnTests
         }
         box.SetActive(true);
         stage.Steps(2);
+        // And back again, for a change while in the world: the set kept from before does not come back either.
+        if (!whileOff)
+        {
+            box.SetActive(false);
+            stage.Steps(1);
+            box.SetActive(true);
+            stage.Steps(2);
+        }
 
         var world = stage.World;
         var wide = change is Change.Size or Change.Scale;
@@ -119,6 +136,7 @@ public sealed class SwitchOffAndOnTests
         var onItsLayer = world.OverlapPoint(new Vector2(-0.5f, 0), CollisionMatrix.MaskOf(PhysicsStage.BALL_LAYER + 1), includeTriggers: true);
         Assert.Equal(change == Change.Layer, onItsLayer == collider);
         Assert.Equal(change == Change.Material ? 0.9f : PhysicsMaterial.Default.Friction, collider.fixtures[0].Friction);
+        if (!whileOff) return;
         var enters = change == Change.Trigger ? log.Count("contact-enter") : log.Count("trigger-enter") - 1;
         Assert.Equal(change is Change.Offset ? 0 : 1, enters);
     }
@@ -162,5 +180,58 @@ public sealed class SwitchOffAndOnTests
         Round();
         var ours = AllocationProbe.FewestBytes(Round, () => stage.World.EngineAllocatedBytes);
         Assert.Equal(0, ours);
+    }
+
+    // A pool's bullets made switched off at the load and prepared there: the first one out builds
+    // nothing and flies, hits and rests as a bullet made on the spot does; one scaled after the
+    // load is built anew for its new size.
+    [Fact]
+    public void A_prepared_tree_comes_in_the_first_time_without_building_and_as_a_new_one()
+    {
+        using var used = new PhysicsStage();
+        using var fresh = new PhysicsStage();
+        used.Ground();
+        fresh.Ground();
+        var pool = new List<GameObject>();
+        for (var i = 0; i < AllocationProbe.ROUNDS + 1; i++)
+        {
+            var bullet = used.Ball(new Vector2(i * 2 - 6, 4), radius: 0.2f, name: "Bullet");
+            bullet.AddComponent(new BoxCollider { Size = new Vector2(0.3f, 0.3f), IsTrigger = true });
+            bullet.SetActive(false);
+            used.World.Prepare(bullet);
+            pool.Add(bullet);
+        }
+        used.Steps(5);
+
+        var next = 0;
+        var ours = AllocationProbe.FewestBytes(() =>
+        {
+            if (next > 0) pool[next - 1].SetActive(false);
+            pool[next++].SetActive(true);
+            used.Steps(1);
+        }, () => used.World.EngineAllocatedBytes);
+        Assert.Equal(0, ours);
+
+        var last = pool[next];
+        last.Transform.Position = new Vector2(1, 3);
+        last.SetActive(true);
+        last.GetComponent<Rigidbody>()!.Velocity = new Vector2(3, 2);
+        var twin = fresh.Ball(new Vector2(1, 3), radius: 0.2f, name: "Bullet");
+        twin.AddComponent(new BoxCollider { Size = new Vector2(0.3f, 0.3f), IsTrigger = true });
+        twin.GetComponent<Rigidbody>()!.Velocity = new Vector2(3, 2);
+        for (var step = 0; step < 90; step++)
+        {
+            used.Steps(1);
+            fresh.Steps(1);
+            Assert.Equal(twin.Transform.Position, last.Transform.Position);
+        }
+
+        var grown = used.Ball(new Vector2(-3, 0.5f), radius: 0.2f, name: "Grown");
+        grown.SetActive(false);
+        used.World.Prepare(grown);
+        grown.Transform.LocalScale = new Vector2(5, 5);
+        grown.SetActive(true);
+        used.Steps(1);
+        Assert.Equal(grown.GetComponent<Collider>(), used.World.OverlapPoint(new Vector2(-3, 1.3f)));
     }
 }
