@@ -21,7 +21,6 @@ public sealed class BambooGun : Foundation.EnhancedComponent
     public const string IDLE = "idle";
     public const string SHOOT = "shoot";
 
-    private static readonly WaitSeconds shootTime = Wait.ForSeconds(SHOOT_SECONDS);
     private static readonly WaitSeconds coolDown = Wait.ForSeconds(COOL_DOWN);
 
     public string bullet = EnemyTemplates.BULLET_BAMBOO;
@@ -35,6 +34,7 @@ public sealed class BambooGun : Foundation.EnhancedComponent
     private Engine.Routines.Routine? cycle;
     private WaitSeconds? idleTime;
     private WaitUntil? heroInRange;
+    private Action fire = null!;
 
     public BulletPool? Bullets => bullets;
 
@@ -48,6 +48,7 @@ public sealed class BambooGun : Foundation.EnhancedComponent
         skeleton ??= GetComponent<SkeletonAnimation>();
         idleTime = Wait.ForSeconds(perTimeAttack);
         heroInRange = Wait.Until(() => attack);
+        fire = Fire;
     }
 
     protected override void Update()
@@ -64,15 +65,18 @@ public sealed class BambooGun : Foundation.EnhancedComponent
             if (!attack) yield return heroInRange;
             skeleton?.SetAnimation(0, IDLE, true);
             yield return idleTime;
-            if (attack) StartRoutine(Shot());
+            if (attack)
+            {
+                // The shot's pose, then its bullet: a delay made once, not a routine a shot.
+                skeleton?.SetAnimation(0, SHOOT, false);
+                RunAfter(SHOOT_SECONDS, fire);
+            }
             yield return coolDown;
         }
     }
 
-    private IEnumerator<object?> Shot()
+    private void Fire()
     {
-        skeleton?.SetAnimation(0, SHOOT, false);
-        yield return shootTime;
         skeleton?.SetAnimation(0, IDLE, true);
         var shot = bullets!.GetPool(this);
         var muzzle = posGun?.Position ?? Transform.Position;
