@@ -105,8 +105,8 @@ public sealed class EnemyExplosion : Component, IPictureSet
 
     public static ExplosionLook LookOf(string trigger)
     {
-        foreach (var look in Looks)
-            if (look.Trigger == trigger) return look;
+        for (var i = 0; i < Looks.Count; i++)
+            if (Looks[i].Trigger == trigger) return Looks[i];
         return Looks[0];
     }
 
