@@ -63,8 +63,9 @@ public sealed class MapLevel : Component
         for (var i = 0; i < pool; i++) poolFxCoins.Add(NewPooled(FX_COINS));
         if (breakIce)
             for (var i = 0; i < pool; i++) poolBroken.Add(NewPooled(FX_BROKEN));
-        // What the level keeps switched off for later (a boss level's rewards) gets its bodies and shapes now.
+        // What the level keeps switched off for later (a boss level's rewards and exit) gets its bodies and shapes now.
         if (items is not null && !items.GameObject.ActiveSelf) Scene!.Physics.Prepare(items.GameObject);
+        if (door is not null && !door.ActiveSelf) Scene!.Physics.Prepare(door);
     }
 
     public GameObject GetPoolFxCoins() => FreeOrNew(poolFxCoins, FX_COINS, ref nextFxCoins);
