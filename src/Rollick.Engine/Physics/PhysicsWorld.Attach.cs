@@ -297,13 +297,47 @@ public sealed partial class PhysicsWorld
         scratchBodies.Clear();
     }
 
+    /// <summary>
+    /// Makes, while a level loads, the shapes a creature's colliders need once it has turned round
+    /// (the horizontal scale of <paramref name="root"/> negated), so that its first turn in play builds nothing.
+    /// </summary>
+    public void PrepareTurned(GameObject root)
+    {
+        var t = root.Transform;
+        var facing = t.LocalScale;
+        scratchColliders.Clear();
+        root.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        t.LocalScale = new Vector2(-facing.X, facing.Y);
+        try
+        {
+            foreach (var c in scratchColliders)
+            {
+                var free = c.spares.Fixtures.Count == 0 ? c.spares : c.olderSpares.Fixtures.Count == 0 ? c.olderSpares : null;
+                if (free is not null) BuildSpares(c, free, c.IsInWorld ? c.owner : OwnerWhenOn(c));
+            }
+        }
+        finally { t.LocalScale = facing; }
+        scratchColliders.Clear();
+    }
+
     private void PrepareShapes(Collider c)
     {
         if (c.IsInWorld || c.spares.Fixtures.Count > 0) return;
-        var t = c.Transform;
         var owner = OwnerWhenOn(c);
+        if (!BuildSpares(c, c.spares, owner)) return;
+        c.ListenToLayer();
+        if (owner is null) c.spareBody = InWorldForAMoment(c.spareBody);
+        var onto = owner is null ? c.spareBody : owner.body is null ? owner.spareBody : null;
+        if (onto?.World != world) return;
+        foreach (var f in c.spares.Fixtures) onto.Add(f);
+        foreach (var f in c.spares.Fixtures) onto.Remove(f);
+    }
+
+    // The collider's fixtures as it stands now, on no body yet, into a kept set.
+    private bool BuildSpares(Collider c, SpareShapes set, Rigidbody? owner)
+    {
+        var t = c.Transform;
         var (placement, turn) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
-        var set = c.spares;
         try
         {
             var bt = owner?.Transform ?? t;
@@ -314,19 +348,14 @@ public sealed partial class PhysicsWorld
         {
             set.Fixtures.Clear();
             Scene.Runtime.ReportError($"building the shape of {c}", e);
-            return;
+            return false;
         }
         set.OnBody = owner is not null;
         set.Scale = t.LossyScale;
         set.Position = placement;
         set.Rotation = turn;
         set.ShapeVersion = c.shapeVersion;
-        c.ListenToLayer();
-        if (owner is null) c.spareBody = InWorldForAMoment(c.spareBody);
-        var onto = owner is null ? c.spareBody : owner.body is null ? owner.spareBody : null;
-        if (onto?.World != world) return;
-        foreach (var f in set.Fixtures) onto.Add(f);
-        foreach (var f in set.Fixtures) onto.Remove(f);
+        return true;
     }
 
     private Body InWorldForAMoment(Body? spare)

@@ -3,7 +3,8 @@ using Rollick.Engine.Core;
 namespace Rollick.Game.Enemies;
 
 /// <summary>
-/// Copies of a template made while the level loads, switched off, their bodies and shapes ready,
+/// Copies of a template made while the level loads, switched off, their bodies and shapes ready
+/// (a creature's for both ways it may face),
 /// and handed out one each in play (a boss's summons, a bomb's blast): taking one builds nothing.
 /// Each is taken once and never comes back, so it starts exactly as one made on the spot would.
 /// When they run out, one is made on the spot.
@@ -28,6 +29,7 @@ public sealed class SummonPool
         {
             o.SetActive(false);
             physics.Prepare(o);
+            foreach (var creature in o.GetComponentsInChildren<EnemyBase>(includeInactive: true)) physics.PrepareTurned(creature.GameObject);
         }
     }
 

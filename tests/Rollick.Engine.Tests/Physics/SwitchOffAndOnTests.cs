@@ -234,4 +234,35 @@ public sealed class SwitchOffAndOnTests
         used.Steps(1);
         Assert.Equal(grown.GetComponent<Collider>(), used.World.OverlapPoint(new Vector2(-3, 1.3f)));
     }
+
+    // Creatures whose box sits off their centre, prepared at the load for both ways they face:
+    // each one's first turn builds nothing and its box is where one built on the turn would be.
+    [Fact]
+    public void A_creature_prepared_turned_turns_the_first_time_without_building()
+    {
+        using var stage = new PhysicsStage();
+        stage.Ground();
+        var creatures = new List<GameObject>();
+        for (var i = 0; i < AllocationProbe.ROUNDS; i++)
+        {
+            var creature = stage.Ball(new Vector2(i * 5 - 8, 3), name: "Creature");
+            creature.GetComponent<Rigidbody>()!.GravityScale = 0;
+            creature.AddComponent(new BoxCollider { Size = new Vector2(1, 0.5f), Offset = new Vector2(1.5f, 0) });
+            creatures.Add(creature);
+        }
+        stage.Steps(2);
+        foreach (var creature in creatures) stage.World.PrepareTurned(creature);
+        stage.Steps(2);
+
+        var next = 0;
+        var ours = AllocationProbe.FewestBytes(() =>
+        {
+            creatures[next++].Transform.LocalScale = new Vector2(-1, 1);
+            stage.Steps(1);
+        }, () => stage.World.EngineAllocatedBytes);
+        Assert.Equal(0, ours);
+        var x = creatures[0].Transform.Position.X;
+        Assert.Equal(creatures[0].GetComponent<BoxCollider>(), stage.World.OverlapPoint(new Vector2(x - 1.5f, 3)));
+        Assert.Null(stage.World.OverlapPoint(new Vector2(x + 1.5f, 3)));
+    }
 }
