@@ -17,7 +17,10 @@ internal sealed class SpareShapes
     public float Rotation;
     public int ShapeVersion;
 
+    // Within the rounding the step itself lets a collider keep its shapes by (a child's place on a
+    // moving body is worked out from world positions).
     public bool Fits(int shapeVersion, bool onBody, Vector2 scale, Vector2 position, float rotation) =>
         Fixtures.Count > 0 && ShapeVersion == shapeVersion && OnBody == onBody &&
-        Scale == scale && Position == position && Rotation == rotation;
+        Vector2.DistanceSquared(Scale, scale) < 1e-8f && Vector2.DistanceSquared(Position, position) < 1e-8f &&
+        MathF.Abs(Rotation - rotation) < 1e-3f;
 }
