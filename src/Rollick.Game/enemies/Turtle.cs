@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
 using Rollick.Engine.Routines;
 
 namespace Rollick.Game.Enemies;
@@ -10,7 +11,7 @@ namespace Rollick.Game.Enemies;
 /// along x and then keeps at it wherever the hero goes; it stands still while the hero is dead.
 /// Its shell shows how much health is left.
 /// </summary>
-public sealed class Turtle : EnemyBase
+public sealed class Turtle : EnemyBase, IPictureSet
 {
     public const float WAKE_DISTANCE = 12f;
     /// <summary>From the start of the attack loop to a shot, and from a shot's start to its bullet leaving.</summary>
@@ -128,4 +129,11 @@ public sealed class Turtle : EnemyBase
     }
 
     protected override void OnDeath() => explore?.SetTrigger(EnemyExplosion.CANDY);
+
+    // The shell's worn skins show as it is hurt: their poses are built with the level.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (totalHealth > 1) anim?.NamePictures(SKIN_LV1, names);
+        if (totalHealth > 2) anim?.NamePictures(SKIN_LV2, names);
+    }
 }
