@@ -12,7 +12,7 @@ namespace Rollick.Game.Enemies;
 /// over and over; out of range it waits for him. One firing cycle runs however often the hero
 /// leaves and comes back. The muzzle's offset from the gun sets the bullet's direction and speed.
 /// </summary>
-public sealed class BambooGun : Foundation.EnhancedComponent
+public sealed class BambooGun : Foundation.EnhancedComponent, Engine.Drawing.IPictureSet
 {
     public const float RANGE = 15f;
     public const float SHOOT_SECONDS = 0.4f;
@@ -40,6 +40,9 @@ public sealed class BambooGun : Foundation.EnhancedComponent
 
     /// <summary>Whether the firing cycle is running (it starts the first time the hero comes in range).</summary>
     public bool Firing => cycle is { IsDone: false };
+
+    // Its bullets are made in its start, after the level's pictures were named: their bursts are named here.
+    public void NamePictures(ICollection<string> names) => EnemyExplosion.NameEveryLook(names);
 
     protected override void Start()
     {

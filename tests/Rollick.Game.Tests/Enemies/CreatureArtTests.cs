@@ -51,4 +51,19 @@ public sealed class CreatureArtTests
         Assert.NotEmpty(shown);
         Assert.Empty(shown.Except(named));
     }
+
+    // Its bullets are made in its start, after the level named its pictures: the gun names their burst.
+    [Fact]
+    public void A_bamboo_guns_bullets_burst_in_pictures_the_level_named()
+    {
+        using var arena = new EnemyArena("""{ "template": "BambooGun", "position": [6, 3], "fields": { "perTimeAttack": 1 } }""");
+        var gun = arena.Get<BambooGun>();
+        var named = new HashSet<string>();
+        foreach (var set in gun.GameObject.GetComponentsInChildren<IPictureSet>(includeInactive: true)) set.NamePictures(named);
+        var burst = new HashSet<string>();
+        foreach (var bullet in gun.Bullets!.Bullets)
+            foreach (var set in bullet.GameObject.GetComponentsInChildren<IPictureSet>(includeInactive: true)) set.NamePictures(burst);
+        Assert.NotEmpty(burst);
+        Assert.Empty(burst.Except(named));
+    }
 }
