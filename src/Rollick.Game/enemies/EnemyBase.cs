@@ -43,9 +43,15 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
     private bool deathRan;
     // The end of the hurt window and of each wince are delays made once; a wince keeps the
     // animation it interrupted, and when it ends, here (in the order they began: they last alike).
-    private Action? endHurtWindow;
-    private Action? endWince;
-    private Queue<(string Name, bool Loop, double Ends)>? interrupted;
+    private readonly Action endHurtWindow;
+    private readonly Action endWince;
+    private readonly Queue<(string Name, bool Loop, double Ends)> interrupted = new(2);
+
+    public EnemyBase()
+    {
+        endHurtWindow = () => hurt = false;
+        endWince = EndWince;
+    }
 
     public bool IsHurt => hurt;
 
@@ -78,7 +84,7 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
         }
         else
         {
-            RunAfter(HURT_WINDOW, endHurtWindow ??= () => hurt = false);
+            RunAfter(HURT_WINDOW, endHurtWindow);
             if (anim is not null && anim.CurrentAnimation != EnemyLooks.HURT) Wince(anim);
         }
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOSS_DAMAGE);
@@ -88,8 +94,6 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
     private void Wince(SkeletonAnimation anim)
     {
         var was = anim.GetCurrent(0);
-        interrupted ??= new Queue<(string, bool, double)>(2);
-        endWince ??= EndWince;
         interrupted.Enqueue((was.Animation, was.Loop, Time.GameTime + HURT_LOOK_SECONDS));
         anim.SetAnimation(0, EnemyLooks.HURT, false);
         RunAfter(HURT_LOOK_SECONDS, endWince);
@@ -99,7 +103,7 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
     {
         // Winces whose ends were called off (routines stopped) left theirs behind: the one ending now is the latest due.
         (string Name, bool Loop, double Ends) ending = ("", false, 0);
-        while (interrupted!.TryPeek(out var next) && next.Ends <= Time.GameTime) ending = interrupted.Dequeue();
+        while (interrupted.TryPeek(out var next) && next.Ends <= Time.GameTime) ending = interrupted.Dequeue();
         if (anim is not null && anim.CurrentAnimation == EnemyLooks.HURT && ending.Name.Length > 0) anim.SetAnimation(0, ending.Name, ending.Loop);
     }
 

@@ -43,9 +43,9 @@ public sealed class EnemyExplosion : Component, IPictureSet
     public ParticleSystem? remains;
 
     private string trigger = SPARK;
-    // Going off and settling are delays made once: an explosion allocates nothing.
-    private Action show = null!;
-    private Action done = null!;
+    // Going off and settling are delays made with the explosion: going off allocates nothing, the first time too.
+    private readonly Action show;
+    private readonly Action done;
 
     public string CurrentLook => trigger;
 
@@ -61,7 +61,7 @@ public sealed class EnemyExplosion : Component, IPictureSet
         foreach (var look in Looks) names.Add(look.Piece);
     }
 
-    protected override void OnCreated()
+    public EnemyExplosion()
     {
         show = Show;
         done = Done;
