@@ -144,44 +144,12 @@ public sealed class SceneRenderer : IDrawPass
         };
     }
 
-    /// <summary>
-    /// A new scene's world, switched on or not: what its sprites show and what every
-    /// <see cref="IPictureSet"/> may show later (a freed friend's cheer, a broken cage, pooled
-    /// effects, a creature's other poses). Screen canvases keep to what is on screen.
-    /// </summary>
+    /// <summary>A new scene's art (<see cref="SceneArt"/>); screen canvases keep to what is on screen.</summary>
     private void WantSceneArt(Scenes.Scene scene)
     {
-        foreach (var root in scene.Roots) WantObjectArt(root, onScreenCanvas: false);
+        foreach (var root in scene.Roots) SceneArt.Name(root, named, shownImages: null);
         foreach (var name in named) WantPicture(name);
         named.Clear();
-    }
-
-    // Under a screen canvas only what says it may show counts: a hidden popup's images wait until it opens.
-    private void WantObjectArt(Core.GameObject o, bool onScreenCanvas)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is UI.Canvas { Space: UI.CanvasSpace.Screen }) onScreenCanvas = true;
-            if (!onScreenCanvas)
-            {
-                switch (components[i])
-                {
-                    case SpriteRenderer { Picture: { } p }: named.Add(p); break;
-                    case TerrainRenderer t:
-                        if (t.FillPicture is { } fill) named.Add(fill);
-                        if (t.EdgePicture is { } edge) named.Add(edge);
-                        break;
-                }
-            }
-            if (components[i] is IPictureSet set)
-            {
-                try { set.NamePictures(named); }
-                catch (Exception e) { Log.Warn($"the pictures of {components[i]} could not be named: {e.Message}"); }
-            }
-        }
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) WantObjectArt(children[i].GameObject, onScreenCanvas);
     }
 
     private void WantImagesOnScreen(Core.GameObject o)
