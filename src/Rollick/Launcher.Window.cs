@@ -30,7 +30,9 @@ public static partial class Launcher
             try
             {
                 runtime = start.MakeRuntime();
-                runtime.DrawPass = new SceneRenderer(runtime);
+                var renderer = new SceneRenderer(runtime);
+                runtime.DrawPass = renderer;
+                _ = Task.Run(renderer.PrepareFonts);
                 made.SetResult((runtime, options.FullScreen ?? StoredFullScreen(runtime.Store)));
             }
             catch (Exception e)

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDrawPass
     private TextureAtlas? atlas;
     private Scenes.Scene? drawnScene;
     private FontLibrary? fonts;
+    private readonly Lazy<FontLibrary> fontFile;
     private bool drewFirstFrame;
     private bool drewGameFrame;
     private int seenAdditions = -1;
@@ -35,7 +36,15 @@ public sealed class SceneRenderer : IDrawPass
         registry = RenderRegistry.For(runtime);
         painter = new Painter();
         runtime.ReportContributors += Report;
+        fontFile = new Lazy<FontLibrary>(() => FontLibrary.Load(runtime.Assets.ContentRoot, warm: true), LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    /// <summary>
+    /// Reads the font and lays out a first text with it, on the calling thread: a window's start
+    /// does it on another thread while the window opens, so that <see cref="LoadContent"/> and
+    /// the first text drawn do not pay for it (about 20 ms, most of it compiling the font's code).
+    /// </summary>
+    public void PrepareFonts() => _ = fontFile.Value;
 
     /// <summary>The camera the last frame was drawn through (null when the scenes have none).</summary>
     public Camera? CurrentCamera { get; private set; }
@@ -56,7 +65,7 @@ public sealed class SceneRenderer : IDrawPass
         batch = new DrawBatch(device);
         // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
         atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush, PictureBuilt = runtime.Memory.Request };
-        fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
+        fonts = fontFile.Value;
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
     }
 
