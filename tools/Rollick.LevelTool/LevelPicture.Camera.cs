@@ -33,10 +33,7 @@ public sealed partial class LevelPicture
     private void PaintCameraView()
     {
         var halfWidth = LevelMetrics.VIEW_WIDTH / 2;
-        var lo = level.PosMin.X + halfWidth;
-        var hi = level.PosMax.X - halfWidth;
-        var x = lo > hi ? lo : Math.Clamp(level.PosStartPlayer.X, lo, hi);
-        var centre = new Vector2(x, level.PosStartPlayer.Y + LevelMetrics.CAMERA_START_LIFT);
+        var centre = StartViewCentre();
         var view = Rect(centre, new Vector2(LevelMetrics.VIEW_WIDTH, LevelMetrics.VIEW_HEIGHT));
         canvas.DrawRect(view, ink.Fill(new SKColor(0xFF, 0xFF, 0xFF, 0x28)));
         canvas.DrawRect(view, ink.Stroke(Palette.Camera.WithAlpha(0xA0), 2, [6, 4]));
@@ -45,6 +42,16 @@ public sealed partial class LevelPicture
             canvas.DrawLine(Px(centre.X - halfWidth, y), Px(centre.X + halfWidth, y), band);
         Label(new Vector2(centre.X - halfWidth + 2.2f, centre.Y + LevelMetrics.VIEW_HEIGHT / 2 - 0.5f), "view at start", Palette.Camera);
         Label(new Vector2(centre.X + halfWidth - 1.6f, centre.Y + LevelMetrics.BAND_ABOVE + 0.35f), "band", Palette.Camera, 11);
+    }
+
+    /// <summary>Where the view is centred when a run starts: on the hero, held inside the scroll limits.</summary>
+    private Vector2 StartViewCentre()
+    {
+        var halfWidth = LevelMetrics.VIEW_WIDTH / 2;
+        var lo = level.PosMin.X + halfWidth;
+        var hi = level.PosMax.X - halfWidth;
+        var x = lo > hi ? lo : Math.Clamp(level.PosStartPlayer.X, lo, hi);
+        return new Vector2(x, level.PosStartPlayer.Y + LevelMetrics.CAMERA_START_LIFT);
     }
 
     private void PaintFootholds(LevelSolution solution)

@@ -207,7 +207,7 @@ public sealed partial class LevelPicture
     private void PaintArena()
     {
         if (!level.LevelBoss) return;
-        var centre = new Vector2(level.PosStartPlayer.X, level.PosStartPlayer.Y + LevelMetrics.CAMERA_START_LIFT);
+        var centre = StartViewCentre();
         var half = new Vector2(LevelMetrics.VIEW_WIDTH / 2, LevelMetrics.VIEW_HEIGHT / 2);
         var wall = ink.Stroke(Boss, 6);
         foreach (var x in new[] { centre.X - half.X, centre.X + half.X })
