@@ -63,9 +63,7 @@ public static partial class Launcher
         {
             var code = RunWindow(made.Task, limits, options, Ready, putIn, () => icon.GetAwaiter().GetResult(), listening => signals = listening);
             // What made the runtime threw (the store and the runtime are made so as not to throw).
-            var runtime = made.Task.GetAwaiter().GetResult().Runtime;
-            signals ??= StopSignals.Listen(runtime);
-            return Finish(runtime, options, limits, activity.Player, signals, code);
+            return Finish(made.Task.GetAwaiter().GetResult().Runtime, options, limits, activity.Player, signals, code);
         }
         finally
         {

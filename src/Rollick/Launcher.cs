@@ -108,7 +108,7 @@ public static partial class Launcher
     }
 
     /// <summary>After the run: why it stopped, the store flushed, the report written, the exit code.</summary>
-    private static int Finish(Runtime runtime, LaunchOptions options, RunLimits limits, ScriptPlayer? player, StopSignals signals, int code)
+    private static int Finish(Runtime runtime, LaunchOptions options, RunLimits limits, ScriptPlayer? player, StopSignals? signals, int code)
     {
         var store = runtime.Store;
         var stop = runtime.QuitRequested is null ? limits.StopReason(runtime) : null;
@@ -157,8 +157,9 @@ public static partial class Launcher
         return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen, Activity = activity };
     }
 
-    private static string StopText(RunStop? stop, StopSignals signals, Runtime runtime) =>
-        signals.Received is { } signal ? $"on {signal}" : stop?.ToString() ?? (runtime.QuitRequested is null ? "closed" : "the game quit");
+    // A window that never opened listened for no signal.
+    private static string StopText(RunStop? stop, StopSignals? signals, Runtime runtime) =>
+        signals?.Received is { } signal ? $"on {signal}" : stop?.ToString() ?? (runtime.QuitRequested is null ? "closed" : "the game quit");
 
     // The script of a window run is made once the game is in; the limits are made before.
     private sealed class ScriptActivity : IRunActivity
