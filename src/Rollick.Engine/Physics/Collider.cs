@@ -27,9 +27,6 @@ public abstract class Collider : Component
     internal Vector2 builtPosition;
     internal float builtRotation;
     internal int id;
-    internal Vector2 sensedPosition;
-    internal float sensedRotation;
-    internal bool sensedEnabled;
     private Action<GameObject>? layerChanged;
 
     /// <summary>A trigger senses overlaps (trigger callbacks) and never pushes; a solid one makes contacts.</summary>

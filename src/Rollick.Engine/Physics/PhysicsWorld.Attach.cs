@@ -52,7 +52,7 @@ public sealed partial class PhysicsWorld
         rb.ApplyMass();
         bodies.Add(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        Watch(t);
+        Watch(t, body: true);
         Push(rb);
         RehomeColliders(rb);
     }
@@ -75,7 +75,7 @@ public sealed partial class PhysicsWorld
         rb.body = null;
         bodies.Remove(rb);
         movers.Remove(rb);
-        Unwatch(rb.Transform);
+        Unwatch(rb.Transform, body: true);
         rb.world = null;
     }
 
@@ -91,14 +91,13 @@ public sealed partial class PhysicsWorld
         b.SetTransform(b.Position, b.Rotation);
         movers.Remove(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        kinematicsChanged = true;
-        layoutVersion++;
+        senseLayout++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
-        layoutVersion++;
+        senseLayout++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -196,8 +195,7 @@ public sealed partial class PhysicsWorld
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
-        kinematicsChanged = true;
-        layoutVersion++;
+        senseLayout++;
         ApplyFilter(c);
         c.ListenToLayer();
         owner?.ApplyMass();
@@ -210,8 +208,6 @@ public sealed partial class PhysicsWorld
         c.StopListeningToLayer();
         attached.Remove(c);
         Unwatch(c.Transform);
-        kinematicsChanged = true;
-        layoutVersion++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -221,6 +217,7 @@ public sealed partial class PhysicsWorld
     private void RemoveFixtures(Collider c)
     {
         // Whatever the engine reports about these fixtures while they go was settled by FlushPairs.
+        senseLayout++;
         detaching = c;
         try
         {
@@ -253,8 +250,7 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
-            layoutVersion++;
-            kinematicsChanged = true;
+            senseLayout++;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }
