@@ -13,7 +13,7 @@ public static class GameMeasurements
         ["level-play-bullets"] = ("level-play with each level's world sweeping only bullets between steps", () => LevelPlayMeasurement.Run(Rollick.Engine.Physics.ContinuousCollision.BulletsOnly)),
         ["mechanisms-play"] = ("the mechanisms scene played by its route: ms and managed bytes a frame, second by second", MechanismPlayMeasurement.Run),
         ["memory"] = ("window runs (use xvfb-run): peak and settled resident memory and managed heap per case (budget 200 MB)", MemoryMeasurement.Run),
-        ["store-frames"] = ("every level route with the store on disk against in memory: frame mean, p99, max as ratios; bytes of ours per pickup frame", StoreFrameMeasurement.Run),
+        ["store-frames"] = ("every level route with the store on disk against in memory: frame mean, p99, max as ratios, collections in play, replay speed; bytes of ours per pickup frame", StoreFrameMeasurement.Run),
         ["alloc-probe"] = ("every level route (or the levels named): bytes of ours a frame of play split by the hook, callback, routine or delay that allocated them", AllocationProbeMeasurement.Run),
         ["physics-layer"] = ("every level route and every level standing: the physics layer's step against the library's step inside it (budget 1.2)", PhysicsLayerMeasurement.Run),
         ["window-routes"] = ("every level route in a window (use xvfb-run): pictures built during play because no prewarm named them (budget 0)", WindowRouteMeasurement.Run),

@@ -62,7 +62,7 @@ public static class PhysicsLayerMeasurement
             if (play.Runtime.Scenes.Active.HasPhysics)
             {
                 var p = play.Runtime.Scenes.Active.Physics;
-                shape = $"{p.BodyCount} bodies ({p.MoverCount} not static), {p.ColliderCount} colliders ({p.KinematicColliderCount} kinematic), {p.TouchingPairCount} pairs touching at the end, {p.Teleports / (double)p.StepIndex:0.00} teleports and {p.Rebuilds / (double)p.StepIndex:0.00} rebuilds a step";
+                shape = $"{p.BodyCount} bodies ({p.MoverCount} not static), {p.ColliderCount} colliders, {p.SensePairCount} kinematic test pairs, {p.TouchingPairCount} pairs touching at the end, {p.Teleports / (double)p.StepIndex:0.00} teleports, {p.Rebuilds / (double)p.StepIndex:0.00} rebuilds and {p.BroadphaseReports / (double)p.StepIndex:0.0} broad-phase reports a step";
             }
             if (round < 0 || steps == 0) continue;
             library.Add(engineTicks * 1e6 / Stopwatch.Frequency / steps);

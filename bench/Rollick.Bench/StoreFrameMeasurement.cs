@@ -12,53 +12,59 @@ namespace Rollick.Bench;
 /// Frame times of every level route with the store on disk against the same route with the store
 /// in memory, in the same run (mean, p99, max and their ratios, each the median of the rounds'; the
 /// load and the frames just after it aside), and the managed bytes of ours in the frames that pick up a coin (all bytes of the main
-/// thread less those allocated inside the physics library's step). `store-frames [rounds]`.
+/// thread less those allocated inside the physics library's step), with what the collector did in
+/// those frames and what other threads allocated, and each route's replay speed against real time.
+/// `store-frames [rounds] [level ...] [--no-settle]`.
 /// </summary>
-public static class StoreFrameMeasurement
+public static partial class StoreFrameMeasurement
 {
     /// <summary>Frames after the level is in that count as its load, not as play.</summary>
-    public const int SETTLE_FRAMES = 30;
+    public const int SETTLE_FRAMES = RoutePlay.SETTLE_FRAMES;
 
+    /// <summary>Off with `store-frames ... --no-settle`, to see what the collection after a load changes.</summary>
+    private static readonly bool SettleAfterLoad = !Environment.GetCommandLineArgs().Contains("--no-settle");
+
+    /// <summary>`store-frames [rounds] [level ...]`: 5 rounds of every route unless told.</summary>
     public static void Run()
     {
         var args = Environment.GetCommandLineArgs();
         var at = Array.IndexOf(args, "store-frames");
-        var rounds = args.Length > at + 1 && int.TryParse(args[at + 1], out var r) ? r : 3;
-        var routes = Directory.GetFiles(RoutesFolder(), "Level*.input").OrderBy(f => f.Length).ThenBy(f => f, StringComparer.Ordinal).ToArray();
+        var rounds = args.Length > at + 1 && int.TryParse(args[at + 1], out var r) ? r : 5;
+        var only = args.Skip(at + 2).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).Select(a => int.Parse(a, System.Globalization.CultureInfo.InvariantCulture)).ToHashSet();
+        var routes = BenchRoutes.Levels().Where(f => only.Count == 0 || only.Contains(BenchRoutes.LevelOf(f))).ToArray();
         var disk = Directory.CreateTempSubdirectory("rollick-bench-store-").FullName;
-        Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}");
-        Console.WriteLine("route       store   mean ms  p99 ms  max ms | disk/memory: mean  p99   max | pickup frames: bytes of ours mean, max");
-        // Frame times per store, one list per counted round: each figure is the median of the rounds'
-        // figures, so that one round the shared machine stalled does not stand for the route.
-        var all = new Dictionary<bool, List<List<double>>> { [true] = Rounds(rounds), [false] = Rounds(rounds) };
+        Console.WriteLine($"{routes.Length} routes, {rounds} rounds each way, disk store in {disk}; settle after a load {SettleAfterLoad}; GC: server {System.Runtime.GCSettings.IsServerGC}, latency {System.Runtime.GCSettings.LatencyMode}");
+        PrintHeader();
+        var summary = new List<StoreRouteFigures>();
         var pickupBytes = new List<long>();
         try
         {
             foreach (var route in routes)
             {
-                var level = int.Parse(Path.GetFileNameWithoutExtension(route)["Level".Length..], System.Globalization.CultureInfo.InvariantCulture);
-                var times = new Dictionary<bool, List<List<double>>> { [true] = Rounds(rounds), [false] = Rounds(rounds) };
+                var level = BenchRoutes.LevelOf(route);
+                var measured = new Dictionary<bool, List<StoreRound>> { [true] = new(), [false] = new() };
                 var bytes = new List<long>();
                 var play = new List<PlayFigures>();
                 // A first round of each warms the code up and is not counted; then the two stores
-                // alternate, so that the machine's moods fall on both alike.
+                // take turns, each going first in every other round, so that the machine's moods
+                // (and the order) fall on both alike.
                 for (var round = -1; round < rounds; round++)
-                    foreach (var onDisk in new[] { false, true })
+                    foreach (var onDisk in round % 2 == 0 ? new[] { true, false } : new[] { false, true })
                     {
                         var counted = round >= 0;
-                        var figures = Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, counted ? times[onDisk][round] : new(), counted && onDisk ? bytes : null);
-                        if (counted && !onDisk) play.Add(figures);
+                        var figures = new StoreRound();
+                        var plain = Play(level, route, disk, onDisk ? Path.Combine(disk, $"{level}-{round}.db") : null, figures, counted && onDisk ? bytes : null);
+                        if (!counted) continue;
+                        measured[onDisk].Add(figures);
+                        if (!onDisk) play.Add(plain);
                     }
-                Print($"Level{level}", times, bytes);
+                var row = new StoreRouteFigures($"Level{level}", measured[false], measured[true], bytes);
+                Print(row);
                 PrintPlay(play);
-                for (var i = 0; i < rounds; i++)
-                {
-                    all[true][i].AddRange(times[true][i]);
-                    all[false][i].AddRange(times[false][i]);
-                }
+                summary.Add(row);
                 pickupBytes.AddRange(bytes);
             }
-            Print("all", all, pickupBytes);
+            PrintSummary(summary, pickupBytes);
             EventCost(disk);
             StoreWriteCost(Path.Combine(disk, "writes.db"));
         }
@@ -68,14 +74,18 @@ public static class StoreFrameMeasurement
         }
     }
 
-    /// <summary>One replay: frames and wall time from the first frame to the route's end, and the bytes of the frames of play that picked nothing up.</summary>
-    private readonly record struct PlayFigures(int Frames, double WallMs, int PlainFrames, long OursBytes, long LibraryBytes, long OursMax, int FramesWithOurs);
+    /// <summary>The frames of play that picked nothing up in one replay: their count and bytes.</summary>
+    private readonly record struct PlayFigures(int PlainFrames, long OursBytes, long LibraryBytes, long OursMax, int FramesWithOurs);
 
     // Both runs keep their event log in the data folder, as the game does; only the store differs.
-    private static PlayFigures Play(int level, string route, string dataFolder, string? dbPath, List<double> frameMs, List<long>? pickupBytes)
+    private static PlayFigures Play(int level, string route, string dataFolder, string? dbPath, StoreRound round, List<long>? pickupBytes)
     {
         var store = dbPath is null ? SettingsStore.InMemory() : SettingsStore.Open(dbPath);
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = store, DataFolder = dataFolder });
+        // As in a window, a load's garbage is collected once its first frames are over (inside the
+        // frames that count as the load): otherwise the first collection of play, whichever store
+        // it falls to, moves the whole level out of the young generation (1-3 ms in one frame).
+        runtime.Memory.Enabled = SettleAfterLoad;
         var launch = new GameLaunch { Level = level };
         RollickGame.Install(runtime, launch);
         RollickGame.Start(runtime, launch);
@@ -83,19 +93,26 @@ public static class StoreFrameMeasurement
         var host = new HeadlessHost(runtime, new RunLimits());
         var settled = 0;
         var frames = 0;
-        var wall = Stopwatch.StartNew();
         int plainFrames = 0, framesWithOurs = 0;
         long oursBytes = 0, libraryBytes = 0, oursMax = 0;
+        var allBefore = GC.GetTotalAllocatedBytes(precise: true);
+        var mainBefore = GC.GetAllocatedBytesForCurrentThread();
+        var wall = Stopwatch.StartNew();
         while (!player.Finished && frames++ < 200_000)
         {
             var physics = runtime.Scenes.Active.HasPhysics ? runtime.Scenes.Active.Physics : null;
             var inEngine = physics?.EngineAllocatedBytes ?? 0;
             var coins = GameData.curCoins;
             var sceneBefore = runtime.Scenes.Active;
+            int gen0 = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
+            var pauseBefore = GC.GetTotalPauseDuration();
+            var marks = store.WriterMarks;
+            var flushes = store.Flushes;
             var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             host.Step(1);
             var ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var overlapped = store.WriterMarks != marks || marks % 2 == 1;
             var library = (physics?.EngineAllocatedBytes ?? 0) - inEngine;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore - library;
             if (runtime.Scenes.Active != sceneBefore || runtime.Scenes.Active.BuildIndex != RollickGame.SCENE_GAMEPLAY)
@@ -104,7 +121,14 @@ public static class StoreFrameMeasurement
                 continue;
             }
             if (++settled <= SETTLE_FRAMES) continue;
-            frameMs.Add(ms);
+            if (store.Flushes != flushes)
+            {
+                // A pause or exit waits for the disk by promise: such a frame is counted apart, not as play.
+                round.AddFlushing(ms);
+                continue;
+            }
+            round.Add(ms, GC.CollectionCount(0) - gen0, GC.CollectionCount(1) - gen1, GC.CollectionCount(2) - gen2,
+                (GC.GetTotalPauseDuration() - pauseBefore).TotalMilliseconds, GameData.curCoins > coins, overlapped, frames);
             if (GameData.curCoins > coins)
             {
                 pickupBytes?.Add(bytes);
@@ -117,8 +141,11 @@ public static class StoreFrameMeasurement
             if (bytes > 0) framesWithOurs++;
         }
         wall.Stop();
+        round.Frames = frames;
+        round.WallMs = wall.Elapsed.TotalMilliseconds;
+        round.OtherThreadBytes = GC.GetTotalAllocatedBytes(precise: true) - allBefore - (GC.GetAllocatedBytesForCurrentThread() - mainBefore);
         GC.KeepAlive(player);
-        return new PlayFigures(frames, wall.Elapsed.TotalMilliseconds, plainFrames, oursBytes, libraryBytes, oursMax, framesWithOurs);
+        return new PlayFigures(plainFrames, oursBytes, libraryBytes, oursMax, framesWithOurs);
     }
 
     /// <summary>What one coin's report costs the main thread: the earn event to the analytics and social logs.</summary>
@@ -127,13 +154,25 @@ public static class StoreFrameMeasurement
         using var runtime = new Runtime(new RuntimeSettings { Seed = 1, Headless = true, Store = SettingsStore.InMemory(), DataFolder = dataFolder });
         RollickGame.Install(runtime, new GameLaunch());
         const int EVENTS = 2000;
+        // In frames of 20 coins, the log taking each frame's reports after it as in play (its
+        // queue has room for many frames; 2,000 reports in one frame would grow it).
+        const int PER_FRAME = 20;
         for (var warm = 0; warm < 2; warm++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < EVENTS; i++) Rollick.Game.Services.GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            Rollick.Game.Services.AnalyticsLog.Flush();
-            if (warm == 1) Console.WriteLine($"one coin's earn report (analytics and social): {bytes / (double)EVENTS:0} managed bytes on the main thread (budget well under 1 KB)");
+            long bytes = 0, most = 0;
+            for (var frame = 0; frame < EVENTS / PER_FRAME; frame++)
+            {
+                for (var i = 0; i < PER_FRAME; i++)
+                {
+                    var before = GC.GetAllocatedBytesForCurrentThread();
+                    Rollick.Game.Services.GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+                    var one = GC.GetAllocatedBytesForCurrentThread() - before;
+                    bytes += one;
+                    most = Math.Max(most, one);
+                }
+                Rollick.Game.Services.AnalyticsLog.Flush();
+            }
+            if (warm == 1) Console.WriteLine($"one coin's earn report (analytics and social): {bytes / (double)EVENTS:0} managed bytes on the main thread, at most {most} B (budget well under 1 KB)");
         }
     }
 
@@ -160,50 +199,5 @@ public static class StoreFrameMeasurement
         }
         store.Flush();
         Console.WriteLine($"a write and its commit each frame, disk store: {fewest / (double)FRAMES:0.0} managed bytes a frame on the main thread (fewest of 4 rounds; budget 0), longest frame {longest:0.000} ms");
-    }
-
-    private static List<List<double>> Rounds(int rounds) => Enumerable.Range(0, rounds).Select(_ => new List<double>()).ToList();
-
-    private static void Print(string name, Dictionary<bool, List<List<double>>> times, List<long> pickupBytes)
-    {
-        var (mm, mp, mx) = Figures(times[false]);
-        var (dm, dp, dx) = Figures(times[true]);
-        var bytes = pickupBytes.Count == 0 ? "none" : $"median {pickupBytes.Order().ElementAt(pickupBytes.Count / 2)} B, mean {pickupBytes.Average():0} B, max {pickupBytes.Max()} B ({pickupBytes.Count} frames)";
-        Console.WriteLine($"{name,-11} memory {mm,8:0.000} {mp,7:0.000} {mx,7:0.000} |");
-        Console.WriteLine($"{"",-11} disk   {dm,8:0.000} {dp,7:0.000} {dx,7:0.000} | {dm / mm,16:0.00} {dp / mp,5:0.00} {dx / mx,5:0.00} | {bytes}");
-    }
-
-    // Real-time factor: the route's game time (1/60 s a frame) over the wall time of its replay in this
-    // process, the runtime's start aside. Bytes: frames of play that picked nothing up, memory store.
-    private static void PrintPlay(List<PlayFigures> play)
-    {
-        if (play.Count == 0) return;
-        var factor = play.Select(p => p.Frames / 60.0 * 1000 / p.WallMs).Order().ElementAt(play.Count / 2);
-        var fewest = play.MinBy(p => p.OursBytes);
-        Console.WriteLine($"{"",-11} replay {factor:0}x real time (median of {play.Count}, budget 200x); frames of play without a pickup: " +
-            $"ours {fewest.OursBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (max {fewest.OursMax} B, {fewest.FramesWithOurs} of {fewest.PlainFrames} frames above 0), " +
-            $"the physics library {fewest.LibraryBytes / (double)Math.Max(1, fewest.PlainFrames):0.0} B a frame (round with the fewest of ours)");
-    }
-
-    private static (double Mean, double P99, double Max) Figures(List<List<double>> rounds)
-    {
-        var figures = rounds.Where(r => r.Count > 0).Select(Figures).ToArray();
-        if (figures.Length == 0) return (double.NaN, double.NaN, double.NaN);
-        static double Median(IEnumerable<double> v) => v.Order().ElementAt(v.Count() / 2);
-        return (Median(figures.Select(f => f.Mean)), Median(figures.Select(f => f.P99)), Median(figures.Select(f => f.Max)));
-    }
-
-    private static (double Mean, double P99, double Max) Figures(List<double> ms)
-    {
-        if (ms.Count == 0) return (double.NaN, double.NaN, double.NaN);
-        var sorted = ms.Order().ToArray();
-        return (sorted.Average(), sorted[(int)Math.Min(sorted.Length - 1, Math.Ceiling(sorted.Length * 0.99) - 1)], sorted[^1]);
-    }
-
-    private static string RoutesFolder()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-            if (Directory.Exists(Path.Combine(dir.FullName, "tests", "routes"))) return Path.Combine(dir.FullName, "tests", "routes");
-        throw new DirectoryNotFoundException("tests/routes not found above " + AppContext.BaseDirectory);
     }
 }

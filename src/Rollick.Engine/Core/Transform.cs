@@ -36,6 +36,7 @@ public sealed class Transform
     // step looks only at what moved instead of at every body and collider.
     internal Physics.PhysicsWorld? physicsWatch;
     internal int physicsWatchers;
+    internal int physicsBodies; // of the watchers, the bodies
     internal bool physicsMoved;
 
     public Vector2 LocalPosition

@@ -16,8 +16,10 @@ public sealed partial class Painter
     {
         if (!CanDraw || textSink is null || fonts is null || string.IsNullOrEmpty(text)) return;
         var px = Px;
-        var font = fonts.Get(style.Size / px, out var scale);
+        var raster = style.RasterSize > 0 ? style.RasterSize : style.Size;
+        var font = fonts.Get(raster / px, out var scale);
         if (font is null) return;
+        scale *= style.Size / raster;
         var scaleVector = new Vector2(scale);
         var width = font.MeasureString(text, scaleVector).X;
         var alignX = style.Align switch

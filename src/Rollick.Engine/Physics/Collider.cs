@@ -27,9 +27,6 @@ public abstract class Collider : Component
     internal Vector2 builtPosition;
     internal float builtRotation;
     internal int id;
-    internal Vector2 sensedPosition;
-    internal float sensedRotation;
-    internal bool sensedEnabled;
     private Action<GameObject>? layerChanged;
 
     // The shapes of the last two times in the world, kept while the collider is out so that it

@@ -53,7 +53,7 @@ public sealed partial class PhysicsWorld
         rb.ApplyMass();
         bodies.Add(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        Watch(t);
+        Watch(t, body: true);
         Push(rb);
         RehomeColliders(rb);
     }
@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld
         rb.body = null;
         bodies.Remove(rb);
         movers.Remove(rb);
-        Unwatch(rb.Transform);
+        Unwatch(rb.Transform, body: true);
         rb.world = null;
     }
 
@@ -92,14 +92,13 @@ public sealed partial class PhysicsWorld
         b.SetTransform(b.Position, b.Rotation);
         movers.Remove(rb);
         if (rb.BodyType != RigidbodyType.Static) movers.Add(rb);
-        kinematicsChanged = true;
-        layoutVersion++;
+        senseLayout++;
     }
 
     internal void ChangeSimulated(Rigidbody rb)
     {
         var b = rb.body!;
-        layoutVersion++;
+        senseLayout++;
         b.Enabled = rb.Simulated;
         if (rb.Simulated) b.SetTransform(b.Position, b.Rotation);
         else
@@ -209,8 +208,7 @@ public sealed partial class PhysicsWorld
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
-        kinematicsChanged = true;
-        layoutVersion++;
+        senseLayout++;
         // Kept fixtures still carry their filter; a new one always gets it set, which finds its contacts at once.
         ApplyFilter(c, refresh: reused);
         c.ListenToLayer();
@@ -223,8 +221,6 @@ public sealed partial class PhysicsWorld
         FlushPairs(c, exits);
         attached.Remove(c);
         Unwatch(c.Transform);
-        kinematicsChanged = true;
-        layoutVersion++;
         var owner = c.owner;
         RemoveFixtures(c);
         owner?.ApplyMass();
@@ -234,6 +230,7 @@ public sealed partial class PhysicsWorld
     private void RemoveFixtures(Collider c, bool keep = true)
     {
         // Whatever the engine reports about these fixtures while they go was settled by FlushPairs.
+        senseLayout++;
         detaching = c;
         try
         {
@@ -429,8 +426,7 @@ public sealed partial class PhysicsWorld
         // Without this, contacts the new filter allows would start a step late.
         if (changed && c.fixtures.Count > 0)
         {
-            layoutVersion++;
-            kinematicsChanged = true;
+            senseLayout++;
             var b = c.fixtures[0].Body;
             b.SetTransform(b.Position, b.Rotation);
         }

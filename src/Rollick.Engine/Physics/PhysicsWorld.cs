@@ -27,9 +27,12 @@ public sealed partial class PhysicsWorld : IDisposable
     // them), bodies with a force, a move or a per-step rule waiting, and transforms game code moved.
     private readonly List<Rigidbody> movers = new();
     private readonly List<Rigidbody> pushed = new();
-    private readonly List<Transform> movedTransforms = new();
+    // Sized for a busy step at once: growing in play would be bytes of ours in a frame.
+    private readonly List<Transform> movedTransforms = new(64);
+    private bool writingBack;
+    private Transform? writtenTransform;
     // This step's teleports, made together after the walk over moved transforms (one timed block).
-    private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new();
+    private readonly List<(nkast.Aether.Physics2D.Dynamics.Body Body, Vector2 Position, float Rotation)> teleports = new(32);
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
@@ -55,7 +58,7 @@ public sealed partial class PhysicsWorld : IDisposable
         world.ContactManager.BeginContact = OnBeginContact;
         world.ContactManager.EndContact = OnEndContact;
         rayCallback = OnRayHit;
-        senseCallback = OnSenseCandidate;
+        world.ContactManager.OnBroadphaseCollision += OnBroadphasePair;
         overlapCallback = OnOverlapCandidate;
         InitDelivery();
     }
@@ -75,7 +78,6 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Bodies teleported and colliders rebuilt because game code moved or scaled them, so far.</summary>
     internal long Teleports { get; private set; }
     internal long Rebuilds { get; private set; }
-    internal int KinematicColliderCount => kinematicColliders.Count;
 
     /// <summary>
     /// Managed bytes allocated inside the physics engine's own steps so far. Aether 2.2.0 allocates
@@ -108,9 +110,12 @@ public sealed partial class PhysicsWorld : IDisposable
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         var engineStarted = Stopwatch.GetTimestamp();
+        inEngineBlock = true;
         world.Step(dt, ref iterations);
-        EngineStepTicks += Stopwatch.GetTimestamp() - engineStarted;
-        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        inEngineBlock = false;
+        EngineStepTicks += Stopwatch.GetTimestamp() - engineStarted - TakeSenseTicksInEngine();
+        EngineAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before - senseBytesInEngine;
+        senseBytesInEngine = 0;
 
         WriteBack();
         SenseWithoutDynamicBodies();
@@ -119,24 +124,41 @@ public sealed partial class PhysicsWorld : IDisposable
         StepTicks += Stopwatch.GetTimestamp() - started;
     }
 
-    internal void TransformMoved(Transform t) => movedTransforms.Add(t);
+    internal void TransformMoved(Transform t)
+    {
+        // The write-back's own moves need no look at the next step: the body ends where the engine
+        // put it, and the colliders below it, on it or on a body riding on it, are carried along.
+        // Only a transform with a body of its own (a static one must follow) is looked at. The flag
+        // is left clear, so a move game code makes later is heard.
+        if (writingBack && (t == writtenTransform || t.physicsBodies == 0))
+        {
+            t.physicsMoved = false;
+            return;
+        }
+        movedTransforms.Add(t);
+    }
 
-    internal void Watch(Transform t)
+    internal void Watch(Transform t, bool body = false)
     {
         if (t.physicsWatch != this)
         {
             t.physicsWatch = this;
             t.physicsWatchers = 0;
+            t.physicsBodies = 0;
             t.physicsMoved = false;
         }
         t.physicsWatchers++;
+        if (body) t.physicsBodies++;
     }
 
-    internal void Unwatch(Transform t)
+    internal void Unwatch(Transform t, bool body = false)
     {
-        if (t.physicsWatch != this || --t.physicsWatchers > 0) return;
+        if (t.physicsWatch != this) return;
+        if (body) t.physicsBodies--;
+        if (--t.physicsWatchers > 0) return;
         t.physicsWatch = null;
         t.physicsWatchers = 0;
+        t.physicsBodies = 0;
     }
 
     // Bodies whose transforms game code moved are teleported; static colliders follow their
@@ -156,8 +178,7 @@ public sealed partial class PhysicsWorld : IDisposable
                 if (components[j] is Rigidbody rb && rb.world == this && rb.body is not null && t.Version != rb.seenVersion)
                 {
                     rb.seenVersion = t.Version;
-                    // The kinematic test never looks at dynamic bodies; the engine's own contacts follow them.
-                    Teleport(rb.body, t, sensed: rb.body.BodyType != nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic);
+                    Teleport(rb.body, t);
                 }
             }
             for (var j = 0; j < components.Count; j++)
@@ -170,7 +191,7 @@ public sealed partial class PhysicsWorld : IDisposable
                     Rebuilds++;
                     Rebuild(c, exits: false);
                 }
-                else if (c.ownBody is not null) Teleport(c.ownBody, t, sensed: MaySenseAgainst(c));
+                else if (c.ownBody is not null) Teleport(c.ownBody, t);
             }
         }
         movedTransforms.Clear();
@@ -183,6 +204,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (teleports.Count == 0) return;
         var started = Stopwatch.GetTimestamp();
+        inEngineBlock = true;
         for (var i = 0; i < teleports.Count; i++)
         {
             var (body, position, rotation) = teleports[i];
@@ -190,18 +212,28 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         var last = teleports[^1].Body;
         last.SetTransform(last.Position, last.Rotation);
-        EngineStepTicks += Stopwatch.GetTimestamp() - started;
+        inEngineBlock = false;
+        EngineStepTicks += Stopwatch.GetTimestamp() - started - TakeSenseTicksInEngine();
+        senseBytesInEngine = 0; // the library's bytes are counted inside its step only
         teleports.Clear();
     }
 
-    // A teleport the kinematic test cannot notice (a dynamic body, or a collider no kinematic collider
-    // may sense) keeps its last findings: the camera's border walls, moved with the view every step,
-    // would otherwise send it back to querying the world each step.
-    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t, bool sensed)
+    // A move onto the place the body already has is dropped: the camera's border walls are set
+    // every step, also while the view stands still.
+    private void Teleport(nkast.Aether.Physics2D.Dynamics.Body b, Transform t)
     {
+        var position = t.Position;
+        var rotation = MathHelper.ToRadians(t.Rotation);
+        if (position == b.Position && rotation == b.Rotation) return;
         Teleports++;
-        if (sensed) layoutVersion++;
-        teleports.Add((b, t.Position, MathHelper.ToRadians(t.Rotation)));
+        teleports.Add((b, position, rotation));
+    }
+
+    private long TakeSenseTicksInEngine()
+    {
+        var ticks = senseTicksInEngine;
+        senseTicksInEngine = 0;
+        return ticks;
     }
 
     /// <summary>The body has a force, a move or a per-step rule for the next step.</summary>
@@ -287,16 +319,20 @@ public sealed partial class PhysicsWorld : IDisposable
     // object ends where its own simulation put it; only game code moving a transform teleports.
     private void WriteBack()
     {
+        writingBack = true;
         foreach (var rb in movers) WriteTransform(rb);
         foreach (var rb in movers)
         {
             if (rb.Transform.Parent is not null && rb.body!.Enabled && Vector2.DistanceSquared(rb.Transform.Position, rb.body.Position) > 1e-10f) WriteTransform(rb);
             rb.seenVersion = rb.Transform.Version;
         }
+        writingBack = false;
+        writtenTransform = null;
     }
 
-    private static void WriteTransform(Rigidbody rb)
+    private void WriteTransform(Rigidbody rb)
     {
+        writtenTransform = rb.Transform;
         var b = rb.body!;
         if (rb.hasMoveTarget) EndMove(rb, b);
         if (!b.Enabled || b.BodyType == nkast.Aether.Physics2D.Dynamics.BodyType.Static) return;
@@ -307,9 +343,11 @@ public sealed partial class PhysicsWorld : IDisposable
             b.LinearVelocity = Freeze(b.LinearVelocity, frozen, Vector2.Zero);
         }
         if (!b.Awake && rb.Transform.Version == rb.seenVersion) return;
+        // A body at rest leaves its transform (and the objects below it) untouched.
         var t = rb.Transform;
-        t.Position = b.Position;
-        if (!b.FixedRotation || t.Rotation != MathHelper.ToDegrees(b.Rotation)) t.Rotation = MathHelper.ToDegrees(b.Rotation);
+        if (t.Position != b.Position) t.Position = b.Position;
+        var degrees = MathHelper.ToDegrees(b.Rotation);
+        if (t.Rotation != degrees) t.Rotation = degrees;
     }
 
     private static void EndMove(Rigidbody rb, nkast.Aether.Physics2D.Dynamics.Body b)

@@ -193,6 +193,15 @@ public sealed partial class Rigidbody : Component
         if (body is not null) body.Awake = true;
     }
 
+    /// <summary>
+    /// Puts the body to sleep at once (its motion stops), as the library does when a body has
+    /// rested a while; whatever touches it, or a body jointed to it that moves, wakes it again.
+    /// </summary>
+    public void Sleep()
+    {
+        if (body is not null && sleepingAllowed && type == RigidbodyType.Dynamic) body.Awake = false;
+    }
+
     /// <summary>World position of the body. Setting it teleports body and object at once.</summary>
     public Vector2 Position
     {

@@ -18,6 +18,12 @@ internal sealed class ShapeOverlap
     {
         if (a is ChainShape chainA) a = ChildEdge(chainA, childA, edgeA);
         if (b is ChainShape chainB) b = ChildEdge(chainB, childB, edgeB);
+        return TouchesByContacts(a, ref xfA, b, ref xfB);
+    }
+
+    /// <summary>Whether the contact generator for the two pieces (no chains) gives a contact point.</summary>
+    internal static bool TouchesByContacts(Shape a, ref EngineTransform xfA, Shape b, ref EngineTransform xfB)
+    {
         var manifold = new Manifold();
         switch (a, b)
         {

@@ -41,6 +41,15 @@ public sealed partial class SettingsStore : IDisposable
     public bool SaveFailedThisRun => SavedDataUnreadable || (writer?.EverFailed ?? false);
 
     public bool HasPendingChanges => !changes.IsEmpty;
+
+    /// <summary>Managed bytes the writer thread has allocated so far (0 for a store in memory): for the bench and tests.</summary>
+    internal long WriterAllocatedBytes => writer?.ThreadAllocatedBytes ?? 0;
+
+    /// <summary>Flushes asked for so far (pause, exit): the frames they fall in wait for the disk by design, and the bench counts them apart.</summary>
+    internal int Flushes { get; private set; }
+
+    /// <inheritdoc cref="StoreWriter.WriteMarks"/>
+    internal long WriterMarks => writer?.WriteMarks ?? 0;
     public string? Path => path;
 
     public static SettingsStore InMemory() => new(null);
@@ -132,6 +141,7 @@ public sealed partial class SettingsStore : IDisposable
 
     public bool Flush(TimeSpan wait)
     {
+        Flushes++;
         Commit();
         return writer?.WaitUntilWritten(wait) ?? !SavedDataUnreadable;
     }

@@ -15,9 +15,7 @@ internal sealed partial class StoreDatabase : IDisposable
 
     private readonly SqliteConnection connection;
     private readonly string path;
-    private SqliteCommand? upsert;
-    private SqliteCommand? delete;
-    private SqliteCommand? clear;
+    private StoreStatements? statements;
 
     private StoreDatabase(SqliteConnection connection, string path)
     {
@@ -75,53 +73,12 @@ internal sealed partial class StoreDatabase : IDisposable
     }
 
     /// <summary>Writes one batch in one transaction; on failure nothing of it is written.</summary>
-    public void Write(StoreBatch batch)
-    {
-        PrepareCommands();
-        using var tx = connection.BeginTransaction();
-        clear!.Transaction = tx;
-        upsert!.Transaction = tx;
-        delete!.Transaction = tx;
-        if (batch.DeleteAll) clear.ExecuteNonQuery();
-        foreach (var (key, change) in batch.Changes)
-        {
-            if (change is not { } v)
-            {
-                delete.Parameters[0].Value = key;
-                delete.ExecuteNonQuery();
-                continue;
-            }
-            var p = upsert.Parameters;
-            p[0].Value = key;
-            p[1].Value = v.KindName;
-            p[2].SqliteType = v.Kind switch { StoredKind.Int => SqliteType.Integer, StoredKind.Float => SqliteType.Real, _ => SqliteType.Text };
-            p[2].Value = v.Kind switch { StoredKind.Int => v.Integer, StoredKind.Float => v.Real, _ => (object)v.Text! };
-            upsert.ExecuteNonQuery();
-        }
-        tx.Commit();
-    }
+    public void Write(StoreBatch batch) => (statements ??= new StoreStatements(connection)).Write(batch);
 
     public void Dispose()
     {
-        upsert?.Dispose();
-        delete?.Dispose();
-        clear?.Dispose();
+        statements?.Dispose();
         connection.Dispose();
-    }
-
-    private void PrepareCommands()
-    {
-        if (upsert is not null) return;
-        clear = connection.CreateCommand();
-        clear.CommandText = "DELETE FROM prefs";
-        upsert = connection.CreateCommand();
-        upsert.CommandText = "INSERT INTO prefs(key, kind, value) VALUES ($k, $t, $v) ON CONFLICT(key) DO UPDATE SET kind = excluded.kind, value = excluded.value";
-        upsert.Parameters.Add("$k", SqliteType.Text);
-        upsert.Parameters.Add("$t", SqliteType.Text);
-        upsert.Parameters.Add("$v", SqliteType.Blob);
-        delete = connection.CreateCommand();
-        delete.CommandText = "DELETE FROM prefs WHERE key = $k";
-        delete.Parameters.Add("$k", SqliteType.Text);
     }
 
     private void CheckIntegrity()

@@ -40,6 +40,8 @@ internal sealed class StoreWriter : IDisposable
     private volatile bool failing;
     private volatile bool everFailed;
     private bool asleep;
+    private long threadBytes;
+    private long writeMarks;
 
     /// <param name="database">
     /// The database the store opened at start, or null when it could not be opened for writing: then
@@ -60,6 +62,12 @@ internal sealed class StoreWriter : IDisposable
 
     /// <summary>Some commit failed during this run (even if a later try went through).</summary>
     public bool EverFailed => everFailed;
+
+    /// <summary>Managed bytes the thread has allocated so far, as of its last pass (steady writing adds none).</summary>
+    public long ThreadAllocatedBytes => Volatile.Read(ref threadBytes);
+
+    /// <summary>Goes up by one as each try at writing starts and again as it ends (odd while one runs): the bench tells the frames a write overlapped by it.</summary>
+    public long WriteMarks => Volatile.Read(ref writeMarks);
 
     /// <summary>Hands a batch to the thread and returns an empty one to fill next (reused, so steady play allocates none).</summary>
     public StoreBatch Hand(StoreBatch batch)
@@ -160,7 +168,8 @@ internal sealed class StoreWriter : IDisposable
                 attempt = handedCount;
                 last = stopping;
             }
-            var ok = unwritten.IsEmpty || TryWrite();
+            var ok = unwritten.IsEmpty || MarkedWrite();
+            Volatile.Write(ref threadBytes, GC.GetAllocatedBytesForCurrentThread());
             lock (gate)
             {
                 triedCount = attempt;
@@ -177,6 +186,19 @@ internal sealed class StoreWriter : IDisposable
                 Monitor.PulseAll(gate);
                 if (last) return;
             }
+        }
+    }
+
+    private bool MarkedWrite()
+    {
+        Interlocked.Increment(ref writeMarks);
+        try
+        {
+            return TryWrite();
+        }
+        finally
+        {
+            Interlocked.Increment(ref writeMarks);
         }
     }
 

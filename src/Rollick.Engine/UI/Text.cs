@@ -31,12 +31,17 @@ public sealed class Text : UiElement, IColorTarget
         var p = args.Painter;
         var size = args.Length(Size);
         if (size <= 0) return;
+        // While the element is shrunk (a popup popping in, a button held down) its text keeps the
+        // glyphs of its resting size, scaled, rather than a new font size at each step of the tween.
+        var rest = args.Scale is > 0 and < 1 ? args.Canvas.ToSpaceLength(Size) : size;
         var space = args.ToSpace(args.Rect);
-        var measured = p.MeasureText(Value, size);
+        var measured = p.MeasureText(Value, rest) * (size / rest);
         if (ShrinkToFit && measured.X > space.Width && measured.X > 0)
         {
-            size *= space.Width / measured.X;
-            measured = p.MeasureText(Value, size);
+            var fit = space.Width / measured.X;
+            size *= fit;
+            rest *= fit;
+            measured = p.MeasureText(Value, rest) * (size / rest);
         }
         var x = Align switch
         {
@@ -47,7 +52,7 @@ public sealed class Text : UiElement, IColorTarget
         // Screen texts anchor at the top of the line (y down), world texts at the baseline (y up):
         // half a line from the centre is the right anchor in both.
         var y = space.Center.Y - measured.Y / 2;
-        var style = new TextStyle(size, color, Align, Outline, Outline is null ? 0 : args.Length(OutlineWidth), Shadow, Shadow is null ? default : ShadowOffset * args.Scale);
+        var style = new TextStyle(size, color, Align, Outline, Outline is null ? 0 : args.Length(OutlineWidth), Shadow, Shadow is null ? default : ShadowOffset * args.Scale, rest);
         p.Text(Value, new Vector2(x, y), style);
     }
 }

@@ -15,6 +15,11 @@ public sealed class HeartObject : VideoPickup
     public GameObject? heartAnim;
 
     private bool started;
+    private GameObject? flying;
+    private readonly Action landed;
+
+    // Made with the heart: its pickup's frame allocates nothing for the flight's end.
+    public HeartObject() => landed = Landed;
 
     protected override string Scenario => "gameplay_heart";
 
@@ -38,12 +43,8 @@ public sealed class HeartObject : VideoPickup
         {
             heartAnim.Transform.SetParent(null);
             heartAnim.SetActive(true);
-            var fly = heartAnim;
-            hud.FlyToHealth(fly, ScoreObject.FLY_SECONDS, () =>
-            {
-                Health.instance?.UpdateHealth();
-                fly.SetActive(false);
-            });
+            flying = heartAnim;
+            hud.FlyToHealth(heartAnim, ScoreObject.FLY_SECONDS, landed);
         }
         else Health.instance?.UpdateHealth();
         GameData.Coins += coins;
@@ -52,5 +53,11 @@ public sealed class HeartObject : VideoPickup
         GameObject.SetActive(false);
         RecordTaken();
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_KEY_TAKEN);
+    }
+
+    private void Landed()
+    {
+        Health.instance?.UpdateHealth();
+        flying?.SetActive(false);
     }
 }

@@ -44,6 +44,9 @@ public static class LevelEndRules
         return since == 0 || remainder == 0;
     }
 
+    /// <summary>The most keys stored after a run.</summary>
+    public const int MAX_RUN_KEYS = 3;
+
     /// <summary>Keys kept after a run: the run's keys are added while 2 or fewer are stored, up to 3 in all.</summary>
-    public static int KeysAfterRun(int stored, int collected) => stored <= 2 ? Math.Min(3, stored + collected) : stored;
+    public static int KeysAfterRun(int stored, int collected) => stored <= 2 ? Math.Min(MAX_RUN_KEYS, stored + collected) : stored;
 }

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
-using Rollick.Engine.Routines;
 using Rollick.Engine.Tweens;
 using Rollick.Engine.UI;
 using Rollick.Game.Art;
@@ -26,28 +25,35 @@ public sealed class PraiseBanner : Component, Engine.Drawing.IPictureSet
     /// <summary>The word shown last ("great", "amazing", ...).</summary>
     public string Word { get; private set; } = "";
 
+    // The banners' picture names, one per word, and the pop-out's steps, made once: the finish allocates nothing for them.
+    private static readonly string[] pictures = Effects.PraiseWords.Select(word => $"fx/praise_{word}").ToArray();
+    private readonly Action popOut;
+    private readonly Action hide;
+
     public void NamePictures(ICollection<string> names)
     {
-        foreach (var word in Effects.PraiseWords) names.Add($"fx/praise_{word}");
+        foreach (var picture in pictures) names.Add(picture);
+    }
+
+    public PraiseBanner()
+    {
+        popOut = PopOut;
+        hide = () => ending?.Hide();
     }
 
     public void Show()
     {
-        var words = Effects.PraiseWords;
-        Word = words[Runtime.Random.Next(words.Count)];
-        if (banner is not null) banner.Picture = $"fx/praise_{Word}";
+        var at = Runtime.Random.Next(pictures.Length);
+        Word = Effects.PraiseWords[at];
+        if (banner is not null) banner.Picture = pictures[at];
         GameObject.SetActive(true);
         Runtime.Audio.PlaySound(Constants.Audio.YEAH);
         StopAllRoutines();
-        StartRoutine(Play());
-    }
-
-    private IEnumerator<object?> Play()
-    {
         Transform.KillTweens();
         Transform.LocalScale = Vector2.Zero;
         Transform.ScaleTo(1f, POP_SECONDS).Ease(Ease.OutBack);
-        yield return Wait.ForSeconds(POP_SECONDS + REST_SECONDS);
-        Transform.ScaleTo(0f, POP_SECONDS * 0.75f).Ease(Ease.InBack).OnComplete(() => ending?.Hide());
+        RunAfter(POP_SECONDS + REST_SECONDS, popOut);
     }
+
+    private void PopOut() => Transform.ScaleTo(0f, POP_SECONDS * 0.75f).Ease(Ease.InBack).OnComplete(hide);
 }

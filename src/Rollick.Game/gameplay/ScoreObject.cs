@@ -27,9 +27,15 @@ public sealed class ScoreObject : Component
     public TypeObject typeObject;
 
     private Action hideBurst = null!;
+    private Action keyLanded = null!;
+    private GameObject? flyingKey;
 
-    // Made at the load: a pickup's frame allocates nothing for its delay.
-    protected override void OnCreated() => hideBurst = () => efCoins?.SetActive(false);
+    // Made at the load: a pickup's frame allocates nothing for its delay or its flight.
+    protected override void OnCreated()
+    {
+        hideBurst = () => efCoins?.SetActive(false);
+        keyLanded = KeyLanded;
+    }
 
     public void SetScore()
     {
@@ -53,14 +59,17 @@ public sealed class ScoreObject : Component
     }
 
     // The key counts on the HUD only once its burst arrives there.
-    private static void FlyToKeyCounter(GameObject fx)
+    private void FlyToKeyCounter(GameObject fx)
     {
         var hud = UIGameController.instance;
         if (hud is null) return;
-        hud.FlyToKeyCounter(fx, FLY_SECONDS, () =>
-        {
-            hud.SetTextKeyCollected(GameData.curKey);
-            fx.SetActive(false);
-        });
+        flyingKey = fx;
+        hud.FlyToKeyCounter(fx, FLY_SECONDS, keyLanded);
+    }
+
+    private void KeyLanded()
+    {
+        UIGameController.instance?.SetTextKeyCollected(GameData.curKey);
+        flyingKey?.SetActive(false);
     }
 }

@@ -26,29 +26,14 @@ public sealed partial class UIGameController
         GameData.Keys = LevelEndRules.KeysAfterRun(GameData.Keys, currentKeys);
         GameData.ForgetRunKeys();
 
-        var facts = new LevelEndFacts(
-            level,
-            GameData.LevelUnlock,
-            GameData.Keys,
-            RemoteConfigManager.GetBool(StringConstants.RC_FIRST_LEVEL_UNLIMITED_LIFE_IN_DAY),
-            GameData.UnlimitedLifeFirstLevel,
-            (int)RemoteConfigManager.GetLong(StringConstants.RC_KEYS_SHOW_TREASURE_CHEST),
-            GameData.GetLevelRecieveGiftBox(level),
-            (int)RemoteConfigManager.GetLong(StringConstants.RC_LEVEL_SHOW_RATE),
-            (int)RemoteConfigManager.GetLong(StringConstants.RC_LEVEL_SHOW_RATE_INTERVAL),
-            GameData.Rated);
-        var step = LevelEndRules.Choose(facts);
+        var step = LevelEndRules.Choose(FactsAtEnd(level, GameData.LevelUnlock, GameData.Keys));
         LastLevelEndStep = step;
         void OpenComplete() => OpenLevelComplete(level, rewardCoin, currentKeys);
 
         BaseBox? before = step switch
         {
-            LevelEndStep.NewCharacter => BoxController.LoadByPath(Constants.AssetPaths.POPUP_NEW_CHARACTER),
             LevelEndStep.UnlimitedLife => GrantFirstLevelUnlimitedLife(),
-            LevelEndStep.TreasureChest => BoxController.LoadByPath(Constants.AssetPaths.POPUP_TREASURE_CHEST),
-            LevelEndStep.Gift => BoxController.LoadByPath(Constants.AssetPaths.POPUP_GIFT),
-            LevelEndStep.Rate => BoxController.LoadByPath(Constants.AssetPaths.POPUP_RATE),
-            _ => null,
+            _ => PopupPathOf(step) is { } path ? BoxController.LoadByPath(path) : null,
         };
         if (before is null)
         {
@@ -59,6 +44,30 @@ public sealed partial class UIGameController
         else before.OnCloseBox = OpenComplete;
         before.Show();
     }
+
+    /// <summary>What the level-end flow decides on once <paramref name="level"/> is finished, with <paramref name="keysStored"/> keys then stored.</summary>
+    private static LevelEndFacts FactsAtEnd(int level, int levelUnlock, int keysStored) => new(
+        level,
+        levelUnlock,
+        keysStored,
+        RemoteConfigManager.GetBool(StringConstants.RC_FIRST_LEVEL_UNLIMITED_LIFE_IN_DAY),
+        GameData.UnlimitedLifeFirstLevel,
+        (int)RemoteConfigManager.GetLong(StringConstants.RC_KEYS_SHOW_TREASURE_CHEST),
+        GameData.GetLevelRecieveGiftBox(level),
+        (int)RemoteConfigManager.GetLong(StringConstants.RC_LEVEL_SHOW_RATE),
+        (int)RemoteConfigManager.GetLong(StringConstants.RC_LEVEL_SHOW_RATE_INTERVAL),
+        GameData.Rated);
+
+    /// <summary>The popup a level-end step opens before the level-complete popup (the unlimited-life gift opens the reward screen).</summary>
+    private static string? PopupPathOf(LevelEndStep step) => step switch
+    {
+        LevelEndStep.NewCharacter => Constants.AssetPaths.POPUP_NEW_CHARACTER,
+        LevelEndStep.UnlimitedLife => Constants.AssetPaths.CLAIM_RESOURCE_BOX,
+        LevelEndStep.TreasureChest => Constants.AssetPaths.POPUP_TREASURE_CHEST,
+        LevelEndStep.Gift => Constants.AssetPaths.POPUP_GIFT,
+        LevelEndStep.Rate => Constants.AssetPaths.POPUP_RATE,
+        _ => null,
+    };
 
     private static void OpenLevelComplete(int level, int rewardCoin, int currentKeys)
     {

@@ -44,7 +44,11 @@ public sealed partial class UIGameController
         if (Runtime.Find("PauseGame") is null) PauseButton.Build(this);
     }
 
-    private void StartedForPopups() => SetUnlimitedLife();
+    private void StartedForPopups()
+    {
+        SetUnlimitedLife();
+        KeepPopupsOfPlay();
+    }
 
     // Leaving the gameplay screen always brings back the home tune.
     private void DestroyedForPopups()

@@ -51,7 +51,7 @@ public sealed partial class UIGameController : BaseScene, IRunFlow
 
     public void SetTextKeyCollected(int keys)
     {
-        if (keyCollected is not null) keyCollected.Value = keys.ToString();
+        if (keyCollected is not null) keyCollected.Value = Ui.NumberText.Of(keys);
     }
 
     /// <summary>Keys shown on the counter (for tests and the report).</summary>
@@ -74,7 +74,7 @@ public sealed partial class UIGameController : BaseScene, IRunFlow
         if (coins != shownCoins && coinCount is not null)
         {
             shownCoins = coins;
-            coinCount.Value = coins.ToString();
+            coinCount.Value = Ui.NumberText.Of(coins);
         }
         for (var i = 0; i < controls.Count; i++)
         {
@@ -101,8 +101,9 @@ public sealed partial class UIGameController : BaseScene, IRunFlow
     /// <summary>Flies a world object to the health display.</summary>
     public void FlyToHealth(GameObject fx, float seconds, Action arrived) => FlyTo(fx, Health.instance?.processHealth, seconds, Ease.Linear, arrived);
 
-    // The counter is on the screen and the effect in the world: the flight aims at the world point
-    // under the counter as the camera stands at each moment.
+    // Flights are kept for the next pickup; room for a few at once is made with the HUD.
+    private readonly List<HudFlight> flights = [new(), new(), new(), new()];
+
     private void FlyTo(GameObject fx, UiElement? target, float seconds, Ease ease, Action arrived)
     {
         var camera = CameraMove.instance?.Camera;
@@ -111,13 +112,15 @@ public sealed partial class UIGameController : BaseScene, IRunFlow
             arrived();
             return;
         }
-        var from = fx.Transform.Position;
-        var progress = 0f;
-        Runtime.Tweens.Float(fx, () => progress, t =>
-        {
-            progress = t;
-            var to = camera.ScreenToWorld(target.Rect.ScreenRect.Center);
-            fx.Transform.Position = Vector2.LerpPrecise(from, to, t);
-        }, 1f, seconds).Ease(ease).OnComplete(arrived);
+        FreeFlight().Fly(Runtime.Tweens, fx, target, camera, seconds, ease, arrived);
+    }
+
+    private HudFlight FreeFlight()
+    {
+        foreach (var flight in flights)
+            if (flight.Free) return flight;
+        var more = new HudFlight();
+        flights.Add(more);
+        return more;
     }
 }

@@ -9,10 +9,19 @@ namespace Rollick.Game.Mechanisms;
 /// pieces like <see cref="link"/> (alternating with planks like
 /// <see cref="chainWood"/> when <see cref="hasWood"/>), each hinged to the one before, and the far
 /// post <see cref="note2"/> moved to just beyond the last piece and hinged to it.
+/// A chain hung at both ends never quite comes to rest: the solver leaves its pieces a sway of a
+/// few millimetres a second, so the physics library never lets them sleep and solves every hinge
+/// of every chain each step (a level of eleven bridges replayed at only 50 times real time). Once
+/// every piece has been nearly still for <see cref="REST_SECONDS"/>, the chain is put to sleep;
+/// the hero or anything else touching it wakes it as usual.
 /// </summary>
 public sealed class Chain : Component
 {
     public const float OVERLAP = 0.05f;
+    /// <summary>Nearly still: slower than this (units a second, degrees a second) in every piece.</summary>
+    public const float REST_SPEED = 0.1f;
+    public const float REST_TURN = 10f;
+    public const float REST_SECONDS = 0.5f;
 
     public GameObject? link;
     public Transform? note1;
@@ -27,12 +36,16 @@ public sealed class Chain : Component
     public float woodWidth = ChainPieces.PLANK_WIDTH;
 
     public readonly List<GameObject> pieces = new();
+    private readonly List<Rigidbody> bodies = new();
+    private float stillFor;
 
     protected override void OnCreated()
     {
         if (link is null) return;
         width = hasWood ? woodWidth / 2 + linkWidth / 2 - OVERLAP : linkWidth - OVERLAP;
         tempLink = hasWood && chainWood is not null ? chainWood : link;
+        // The first piece hangs from this one, which rests and sleeps with the rest.
+        if (tempLink.GetComponent<Rigidbody>() is { } first) bodies.Add(first);
         var count = (int)totalLink;
         for (var k = 0; k < count; k++)
         {
@@ -41,6 +54,7 @@ public sealed class Chain : Component
             var piece = hasWood && k % 2 == 0 ? ChainPieces.Plank(GameObject, at) : ChainPieces.Link(GameObject, at);
             if (piece.GetComponent<HingeJoint>() is { } hinge) hinge.ConnectedBody = tempLink.GetComponent<Rigidbody>();
             pieces.Add(piece);
+            if (piece.GetComponent<Rigidbody>() is { } body) bodies.Add(body);
             tempLink = piece;
             if (k == count - 1 && note2 is not null)
             {
@@ -50,5 +64,29 @@ public sealed class Chain : Component
                 end.Anchor = new Vector2(width * 0.5f + OVERLAP, 0);
             }
         }
+    }
+
+    protected override void FixedStep()
+    {
+        var sleeping = true;
+        foreach (var body in bodies)
+        {
+            if (body.IsSleeping) continue;
+            sleeping = false;
+            if (body.Velocity.LengthSquared() > REST_SPEED * REST_SPEED || Math.Abs(body.AngularVelocity) > REST_TURN)
+            {
+                stillFor = 0;
+                return;
+            }
+        }
+        if (sleeping)
+        {
+            stillFor = 0;
+            return;
+        }
+        stillFor += Time.FixedDeltaTime;
+        if (stillFor < REST_SECONDS) return;
+        stillFor = 0;
+        foreach (var body in bodies) body.Sleep();
     }
 }

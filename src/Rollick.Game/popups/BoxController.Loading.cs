@@ -24,7 +24,8 @@ public sealed partial class BoxController
             if (missingLogged.Add(path)) Log.Warn($"popup '{path}' is not available yet; the flow goes on without it");
             return null;
         }
-        var o = runtime.Assets.Instantiate(path);
+        // Built ahead with the level's first frame when play may open it (the HUD's), else now.
+        var o = PopupShelf.Take(runtime.Scenes.Active, path) is { } kept ? runtime.Scenes.Active.Add(kept) : runtime.Assets.Instantiate(path);
         var box = o.GetComponent<T>();
         if (box is null)
         {

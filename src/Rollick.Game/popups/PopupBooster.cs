@@ -12,7 +12,7 @@ namespace Rollick.Game.Popups;
 /// (stomps deal two) for this run, each for coins or a video, each once. The game waits while it
 /// is open.
 /// </summary>
-public sealed partial class PopupBooster : BaseBox
+public sealed partial class PopupBooster : BaseBox, Engine.Drawing.IPictureSet
 {
     public const string SCENARIO_HEALTH = "popup_booster_health";
     public const string SCENARIO_DAMAGE = "popup_booster_damage";
@@ -33,6 +33,9 @@ public sealed partial class PopupBooster : BaseBox
     public VideoAdLoadingSpinnerController? damageAdLoadingSpinnerController;
     private bool noVideoHealthLogged;
     private bool noVideoDamageLogged;
+
+    // Both cards show the hero's portrait, put up as it opens.
+    public void NamePictures(ICollection<string> names) => names.Add(PopupPictures.Portrait(GameData.SelectedCharacter));
 
     public static PopupBooster? Setup()
     {

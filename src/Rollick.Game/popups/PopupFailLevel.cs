@@ -9,7 +9,7 @@ namespace Rollick.Game.Popups;
 /// It stops the game while open. Retrying needs a life; without one it opens the life refill,
 /// which starts the run once the player has a life again.
 /// </summary>
-public sealed class PopupFailLevel : BaseBox
+public sealed class PopupFailLevel : BaseBox, Engine.Drawing.IPictureSet
 {
     public static PopupFailLevel? instance;
 
@@ -26,6 +26,9 @@ public sealed class PopupFailLevel : BaseBox
         if (GameData.Life < 1 && !GameData.UnlimitedLife) GameData.LastTimeRefillLife = GameData.Clock.Now;
         return instance;
     }
+
+    // The hero's portrait goes up as it opens (the template shows the first hero's).
+    public void NamePictures(ICollection<string> names) => names.Add(PopupPictures.Portrait(GameData.SelectedCharacter));
 
     private void Fill()
     {

@@ -7,6 +7,9 @@ public sealed partial class AdsController
     /// <summary>How long the stand-in takes to "fetch" a video, in real seconds.</summary>
     public const float LOAD_SECONDS = 1.5f;
     public const int MAX_RETRY_EXPONENT = 6;
+    // The two lines said, made once.
+    private static readonly string FIRST_FAILURE = $"rewarded video: load failed (1 in a row), next try in {RetryDelaySeconds(1)} s";
+    private static readonly string LONGEST_WAIT = $"rewarded video: load failed ({MAX_RETRY_EXPONENT} in a row), next try in {RetryDelaySeconds(MAX_RETRY_EXPONENT)} s";
 
     private bool initialized;
     private bool adReady;
@@ -61,8 +64,8 @@ public sealed partial class AdsController
         var wait = RetryDelaySeconds(rewardedRetryAttempt);
         // Said when the failures start and when the waits reach their longest, not at every try:
         // a line is made on the main thread, and without videos the tries go on all through play.
-        if (rewardedRetryAttempt == 1 || rewardedRetryAttempt == MAX_RETRY_EXPONENT)
-            Log.Info($"rewarded video: load failed ({rewardedRetryAttempt} in a row), next try in {wait} s");
+        if (rewardedRetryAttempt == 1) Log.Info(FIRST_FAILURE);
+        else if (rewardedRetryAttempt == MAX_RETRY_EXPONENT) Log.Info(LONGEST_WAIT);
         loading = true;
         RunAfterRealSeconds(wait, retryLoad);
     }

@@ -74,6 +74,9 @@ public sealed partial class AdsController : Singleton<AdsController>
         LoadRewardedAd();
     }
 
+    /// <summary>Builds the break's screen now (a level's first frame), so that the first video of play builds nothing.</summary>
+    public void PrepareBreak() => showing ??= RewardedBreak.Create(Transform);
+
     public void ShowRewardedVideo(Action? rewardedShowFailedAction, Action<bool>? rewardedClosedAction)
     {
         gotRewarded = false;

@@ -49,15 +49,19 @@ public static class AnalyticsLog
         }
     }
 
-    /// <summary>Queues one report; the text and the file are the writer thread's work.</summary>
-    public static void Write(AnalyticsRecord record)
+    /// <summary>
+    /// Queues one report as a value (its parameters copied into the queue, nothing made for it);
+    /// the text and the file are the writer thread's work. Kept in memory as a record when there
+    /// is no data folder.
+    /// </summary>
+    internal static void Write(string sink, string kind, string name, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsValue value, DateTime time)
     {
         if (writer is null)
         {
-            records.Add(record);
+            records.Add(new AnalyticsRecord(sink, kind, name, parameters.ToArray(), value.ToText(), time));
             return;
         }
-        if (Enabled) writer.Post(record);
+        if (Enabled) writer.Post(sink, kind, name, parameters, value, time);
     }
 
     /// <summary>Waits (a little at most) until every report so far is in the file.</summary>

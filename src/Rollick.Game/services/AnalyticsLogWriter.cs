@@ -8,12 +8,22 @@ namespace Rollick.Game.Services;
 /// The thread that turns queued reports into JSON lines and appends them to analytics.jsonl. The
 /// game only adds a record to a list; the text, the file and any disk error stay on this thread.
 /// A disk that refuses the lines costs those lines (said once in the log), never the game.
+/// Steady appending allocates nothing here (the file stays open, the text's buffer is reused): the
+/// collections this thread's garbage brought on stopped the main thread too.
 /// </summary>
 internal sealed class AnalyticsLogWriter : IDisposable
 {
     /// <summary>Reports held while the disk is slower than the game; beyond this, new ones are dropped and counted.</summary>
     public const int MAX_QUEUED = 10_000;
-    private const int QUEUE_ROOM = 256;
+
+    private static readonly JsonEncodedText SINK = JsonEncodedText.Encode("sink");
+    private static readonly JsonEncodedText KIND = JsonEncodedText.Encode("kind");
+    private static readonly JsonEncodedText NAME = JsonEncodedText.Encode("name");
+    private static readonly JsonEncodedText TOKEN = JsonEncodedText.Encode("token");
+    private static readonly JsonEncodedText VALUE = JsonEncodedText.Encode("value");
+    private static readonly JsonEncodedText PARAMS = JsonEncodedText.Encode("params");
+    private static readonly JsonEncodedText TYPE = JsonEncodedText.Encode("type");
+    private static readonly JsonEncodedText TIME = JsonEncodedText.Encode("time");
 
     private readonly object gate = new();
     private readonly string path;
@@ -21,13 +31,17 @@ internal sealed class AnalyticsLogWriter : IDisposable
     private readonly MemoryStream text = new();
     private readonly Utf8JsonWriter json;
     // Room for many frames' reports, so that posting one in play does not grow a list.
-    private List<AnalyticsRecord> queued = new(QUEUE_ROOM);
-    private List<AnalyticsRecord> writing = new(QUEUE_ROOM);
+    private ReportBatch queued = new();
+    private ReportBatch writing = new();
     private long postedCount;
     private long writtenCount;
     private int dropped;
     private bool stopping;
     private bool complained;
+    // Set by a post, cleared by the next wake: a frame that posted nothing does not take the lock.
+    private volatile bool posted;
+    private FileStream? file;
+    private long threadBytes;
 
     public AnalyticsLogWriter(string path)
     {
@@ -39,22 +53,30 @@ internal sealed class AnalyticsLogWriter : IDisposable
 
     public string FilePath => path;
 
+    /// <summary>Managed bytes the thread has allocated so far, as of its last append.</summary>
+    public long ThreadAllocatedBytes => Volatile.Read(ref threadBytes);
+
     /// <summary>Queues a report; the writer picks it up at the next <see cref="Wake"/>.</summary>
-    public void Post(AnalyticsRecord record)
+    public void Post(string sink, string kind, string name, ReadOnlySpan<AnalyticsParameter> parameters, AnalyticsValue value, DateTime time)
     {
         lock (gate)
         {
             postedCount++;
             if (queued.Count >= MAX_QUEUED) dropped++;
-            else queued.Add(record);
+            else queued.Add(sink, kind, name, parameters, value, time);
+            posted = true;
         }
     }
 
     /// <summary>Lets the writer take what is queued (called once a frame, so a frame's reports go in one append).</summary>
     public void Wake()
     {
+        if (!posted) return;
         lock (gate)
+        {
+            posted = false;
             if (queued.Count > 0) Monitor.Pulse(gate);
+        }
     }
 
     /// <summary>Waits until every report posted so far is written or dropped, or the wait runs out.</summary>
@@ -82,7 +104,7 @@ internal sealed class AnalyticsLogWriter : IDisposable
             stopping = true;
             Monitor.Pulse(gate);
         }
-        thread.Join(TimeSpan.FromSeconds(2));
+        if (thread.Join(TimeSpan.FromSeconds(2))) CloseFile();
     }
 
     private void Run()
@@ -103,6 +125,7 @@ internal sealed class AnalyticsLogWriter : IDisposable
             }
             Append(writing, droppedNow);
             writing.Clear();
+            Volatile.Write(ref threadBytes, GC.GetAllocatedBytesForCurrentThread());
             lock (gate)
             {
                 writtenCount = taken;
@@ -112,43 +135,58 @@ internal sealed class AnalyticsLogWriter : IDisposable
         }
     }
 
-    private void Append(List<AnalyticsRecord> records, int droppedNow)
+    private void Append(ReportBatch records, int droppedNow)
     {
         try
         {
             text.SetLength(0);
-            foreach (var record in records) WriteLine(record);
+            for (var i = 0; i < records.Count; i++) WriteLine(records[i], records.ParametersOf(records[i]));
             if (text.Length > 0)
             {
-                using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-                text.WriteTo(file);
+                // Opened again when it was removed meanwhile, so that the lines go to a file one can find.
+                if (file is null || !File.Exists(path))
+                {
+                    CloseFile();
+                    file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
+                }
+                file.Write(text.GetBuffer(), 0, (int)text.Length);
             }
             if (complained) Log.Info($"analytics log '{path}': writing again");
             complained = false;
         }
         catch (Exception e)
         {
+            CloseFile();
             if (!complained) Log.Warn($"analytics log '{path}': {e.Message}; reports are dropped until it can be written");
             complained = true;
         }
         if (droppedNow > 0) Log.Warn($"analytics log '{path}': {droppedNow} reports dropped while the disk was slow");
     }
 
-    private void WriteLine(AnalyticsRecord record)
+    private void CloseFile()
+    {
+        try { file?.Dispose(); }
+        catch (IOException) { /* the lines it held were written or are lost already */ }
+        file = null;
+    }
+
+    private void WriteLine(in QueuedReport record, ReadOnlySpan<AnalyticsParameter> parameters)
     {
         json.Reset(text);
         json.WriteStartObject();
-        json.WriteString("sink", record.Sink);
-        json.WriteString("kind", record.Kind);
-        json.WriteString("name", record.Name);
-        if (record.Value is not null) json.WriteString(record.Sink == AnalyticsRecord.SINK_ATTRIBUTION ? "token" : "value", record.Value);
+        json.WriteString(SINK, record.Sink);
+        json.WriteString(KIND, record.Kind);
+        json.WriteString(NAME, record.Name);
+        if (record.Value.HasValue) WriteAsText(record.Sink == AnalyticsRecord.SINK_ATTRIBUTION ? TOKEN : VALUE, record.Value);
         if (record.Kind == AnalyticsRecord.KIND_EVENT && record.Sink != AnalyticsRecord.SINK_ATTRIBUTION)
         {
-            json.WriteStartArray("params");
-            foreach (var p in record.Parameters) WriteParameter(p);
+            json.WriteStartArray(PARAMS);
+            foreach (var p in parameters) WriteParameter(p);
             json.WriteEndArray();
         }
-        json.WriteString("time", record.Time.ToString("o", CultureInfo.InvariantCulture));
+        Span<char> time = stackalloc char[40];
+        record.Time.TryFormat(time, out var written, "o", CultureInfo.InvariantCulture);
+        json.WriteString(TIME, time[..written]);
         json.WriteEndObject();
         json.Flush();
         text.WriteByte((byte)'\n');
@@ -157,17 +195,36 @@ internal sealed class AnalyticsLogWriter : IDisposable
     private void WriteParameter(AnalyticsParameter p)
     {
         json.WriteStartObject();
-        json.WriteString("name", p.Name);
-        json.WriteString("type", p.TypeName);
-        switch (p.Value)
+        json.WriteString(NAME, p.Name);
+        json.WriteString(TYPE, p.TypeName);
+        var value = p.Typed;
+        switch (value.Type)
         {
-            case long l: json.WriteNumber("value", l); break;
-            case int i: json.WriteNumber("value", i); break;
-            case double d when double.IsFinite(d): json.WriteNumber("value", d); break;
-            case float f when float.IsFinite(f): json.WriteNumber("value", f); break;
-            case bool b: json.WriteBoolean("value", b); break;
-            default: json.WriteString("value", Convert.ToString(p.Value, CultureInfo.InvariantCulture)); break;
+            case AnalyticsValueType.Integer: json.WriteNumber(VALUE, value.Integer); break;
+            case AnalyticsValueType.Float when double.IsFinite(value.Float): json.WriteNumber(VALUE, value.Float); break;
+            case AnalyticsValueType.Bool: json.WriteBoolean(VALUE, value.Bool); break;
+            default: WriteAsText(VALUE, value); break;
         }
         json.WriteEndObject();
+    }
+
+    // A value as the log's text form ("12", "0.5", "True"), formatted on the stack: no string per report.
+    private void WriteAsText(JsonEncodedText name, AnalyticsValue value)
+    {
+        Span<char> digits = stackalloc char[32];
+        int written;
+        switch (value.Type)
+        {
+            case AnalyticsValueType.Integer:
+                value.Integer.TryFormat(digits, out written, default, CultureInfo.InvariantCulture);
+                json.WriteString(name, digits[..written]);
+                break;
+            case AnalyticsValueType.Float:
+                value.Float.TryFormat(digits, out written, default, CultureInfo.InvariantCulture);
+                json.WriteString(name, digits[..written]);
+                break;
+            case AnalyticsValueType.Bool: json.WriteString(name, value.Bool ? "True" : "False"); break;
+            default: json.WriteString(name, value.Text ?? ""); break;
+        }
     }
 }

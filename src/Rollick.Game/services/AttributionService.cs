@@ -11,7 +11,7 @@ public static class AttributionService
 
     /// <summary>Tracks an event by its short token; the event name only labels the log line.</summary>
     public static void TrackEvent(string token, string eventName) =>
-        AnalyticsLog.Write(new AnalyticsRecord(AnalyticsRecord.SINK_ATTRIBUTION, AnalyticsRecord.KIND_EVENT, eventName, [], token, AnalyticsService.Now));
+        AnalyticsLog.Write(AnalyticsRecord.SINK_ATTRIBUTION, AnalyticsRecord.KIND_EVENT, eventName, [], AnalyticsValue.Of(token), AnalyticsService.Now);
 
     internal static void Reset() => AppToken = null;
 }

@@ -48,13 +48,13 @@ public static partial class GameAnalytics
     }
 
     /// <summary>Sends an event to the social log, when that log is ready.</summary>
-    public static void LogSocialEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    public static void LogSocialEvent(string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
         if (isSocialInitialized) SocialService.LogAppEvent(name, parameters);
     }
 
     /// <summary>Sends an event to the analytics service, when it is ready.</summary>
-    public static void LogAnalyticsEvent(string name, IReadOnlyList<AnalyticsParameter> parameters)
+    public static void LogAnalyticsEvent(string name, ReadOnlySpan<AnalyticsParameter> parameters)
     {
         if (isAnalyticsInitialized) AnalyticsService.LogEvent(name, parameters);
     }
@@ -64,6 +64,17 @@ public static partial class GameAnalytics
     {
         if (!isAnalyticsInitialized) return;
         AnalyticsService.SetUserProperty(name, Convert.ToString(value, CultureInfo.InvariantCulture) ?? "");
+    }
+
+    /// <summary>The same for a whole number (the balances, the level), queued without a text or a box: the log's thread writes its decimal form.</summary>
+    public static void SetUserProperty(string name, long value)
+    {
+        if (isAnalyticsInitialized) AnalyticsService.SetUserProperty(name, AnalyticsValue.Of(value));
+    }
+
+    public static void SetUserProperty(string name, string value)
+    {
+        if (isAnalyticsInitialized) AnalyticsService.SetUserProperty(name, value);
     }
 
     private static bool InternetAvailable => internetAvailableOverride ?? NetworkReachability.Available;

@@ -19,6 +19,7 @@ public sealed class RewardedBreak : Component
     public const float WATCH_SECONDS = 5f;
     public const float EARNED_SECONDS = 0.8f;
     private const int DANCERS = 4;
+    private const string CLOSE_PICTURE = "icon/close";
 
     private readonly List<Transform> dancers = new();
     private Text countdown = null!;
@@ -47,8 +48,7 @@ public sealed class RewardedBreak : Component
         var skins = Skins();
         for (var i = 0; i < DANCERS; i++)
         {
-            var picture = $"char/{skins[i % skins.Count]}/portrait";
-            var icon = PopupKit.Icon(stage, $"Dancer{i}", picture, new Vector2(-540 + i * 360, 120), 260);
+            var icon = PopupKit.Icon(stage, $"Dancer{i}", DancerPicture(skins, i), new Vector2(-540 + i * 360, 120), 260);
             view.dancers.Add(icon.Transform);
         }
         var title = PopupKit.Label(root.Transform, "Title", "REWARDED BREAK", 80, new Vector2(0, -420), new Vector2(1200, 110), Color.White);
@@ -56,7 +56,7 @@ public sealed class RewardedBreak : Component
         view.countdown = PopupKit.Label(root.Transform, "Countdown", "", 56, new Vector2(0, 430), new Vector2(1200, 90), PopupStyle.GOLD);
         // In the countdown's place under the stage, which it takes over when the break is watched.
         view.earned = PopupKit.Number(root.Transform, "Earned", "REWARD EARNED!", new Vector2(0, 425), 96);
-        PopupKit.IconButton(root.Transform, "CloseVideoClick", "icon/close", new Vector2(-90, 90), 120, view.CloseEarly, new Vector2(1, 0));
+        PopupKit.IconButton(root.Transform, "CloseVideoClick", CLOSE_PICTURE, new Vector2(-90, 90), 120, view.CloseEarly, new Vector2(1, 0));
         root.Transform.SetParent(parent, keepWorld: false);
         return view;
     }
@@ -108,6 +108,19 @@ public sealed class RewardedBreak : Component
         GameObject.SetActive(false);
         onHidden?.Invoke();
     }
+
+    /// <summary>
+    /// The break's pictures, for the prewarm of a level that may offer a video: the break is made
+    /// at its first showing, under the ads controller, outside any level's scene.
+    /// </summary>
+    public static void NamePictures(ICollection<string> names)
+    {
+        var skins = Skins();
+        for (var i = 0; i < DANCERS; i++) names.Add(DancerPicture(skins, i));
+        names.Add(CLOSE_PICTURE);
+    }
+
+    private static string DancerPicture(List<string> skins, int i) => $"char/{skins[i % skins.Count]}/portrait";
 
     private static List<string> Skins()
     {

@@ -17,8 +17,8 @@ public static class SocialService
 
     public static void ActivateApp() => LogAppEvent(EVENT_ACTIVATE_APP, []);
 
-    public static void LogAppEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) =>
-        AnalyticsLog.Write(new AnalyticsRecord(AnalyticsRecord.SINK_SOCIAL, AnalyticsRecord.KIND_EVENT, name, parameters, null, AnalyticsService.Now));
+    public static void LogAppEvent(string name, ReadOnlySpan<AnalyticsParameter> parameters) =>
+        AnalyticsLog.Write(AnalyticsRecord.SINK_SOCIAL, AnalyticsRecord.KIND_EVENT, name, parameters, AnalyticsValue.None, AnalyticsService.Now);
 
     internal static void Reset() => IsInitialized = false;
 }

@@ -11,7 +11,7 @@ namespace Rollick.Game.Shop;
 /// <summary>
 /// After levels 10, 25, 40, ...: the character freed in the level, the player's to keep for a video.
 /// </summary>
-public sealed class PopupNewCharacter : BaseBox
+public sealed class PopupNewCharacter : BaseBox, Engine.Drawing.IPictureSet
 {
     public static PopupNewCharacter? instance;
 
@@ -30,6 +30,15 @@ public sealed class PopupNewCharacter : BaseBox
         return instance;
     }
 
+    // The friend freed in this level, whose portrait goes up as it opens.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (Portrait(Gameplay.MapLevel.instance?.rescueCharacter ?? ResourceDetail.None) is { } portrait) names.Add(portrait);
+    }
+
+    private static string? Portrait(ResourceDetail character) =>
+        DataHolder.Instance?.characters.GetValueOrDefault(character) is { } info ? $"char/{info.skinName}/portrait" : null;
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -38,7 +47,7 @@ public sealed class PopupNewCharacter : BaseBox
         StartRoutine(Confetti());
         resource = Gameplay.MapLevel.instance?.rescueCharacter ?? ResourceDetail.None;
         var info = DataHolder.Instance?.characters.GetValueOrDefault(resource);
-        if (character is not null && info is not null) character.Picture = $"char/{info.skinName}/portrait";
+        if (character is not null && Portrait(resource) is { } portrait) character.Picture = portrait;
         if (txtName is not null) txtName.Value = info?.name ?? "";
     }
 

@@ -29,6 +29,8 @@ public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictur
     public bool activeObject;
 
     private float bobPhase;
+    // The report texts name the character: made once for it, not at each touch.
+    private (ResourceDetail For, string Scenario, string Button)? texts;
 
     // The figure names the skin's parts itself; taking the character over also puts its portrait on the HUD.
     public void NamePictures(ICollection<string> names)
@@ -58,7 +60,7 @@ public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictur
             ads.ShowRewardedVideo(OnVideoFailed, OnVideoClosed);
         }
         else OnVideoFailed();
-        GameAnalytics.LogButtonClick(SCREEN, "try_free_" + resourceDetail);
+        GameAnalytics.LogButtonClick(SCREEN, Texts().Button);
     }
 
     // No video ready, or the one asked for could not be shown.
@@ -71,7 +73,7 @@ public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictur
                 animator.Play(NOTICE_STATE);
         }
         ReArm();
-        GameAnalytics.LogWatchRewardAds(SCENARIO + resourceDetail, false);
+        GameAnalytics.LogWatchRewardAds(Texts().Scenario, false);
     }
 
     // Runs one physics step after the video screen has gone and time runs again.
@@ -84,8 +86,18 @@ public sealed partial class TryFreeCharacter : Component, Engine.Drawing.IPictur
         }
         GameData.TemporarySelectedCharacter = resourceDetail;
         PlayerMovement.instance?.SetSkinCharacter();
-        GameAnalytics.LogWatchRewardAds(SCENARIO + resourceDetail, true);
+        GameAnalytics.LogWatchRewardAds(Texts().Scenario, true);
         GameObject.SetActive(false);
+    }
+
+    private (ResourceDetail For, string Scenario, string Button) Texts()
+    {
+        if (texts is not { } t || t.For != resourceDetail)
+        {
+            var name = EnumText<ResourceDetail>.Of(resourceDetail);
+            texts = t = (resourceDetail, SCENARIO + name, "try_free_" + name);
+        }
+        return t;
     }
 
     private void ReArm() => RunAfter(REARM_SECONDS, endRearm ??= () => activeObject = false);

@@ -4,7 +4,7 @@ using Rollick.Game.Foundation;
 namespace Rollick.Game.Ui;
 
 /// <summary>An on/off button drawn with two pictures; each click inverts it and notifies.</summary>
-public sealed class ImageButtonToggle : EnhancedComponent
+public sealed class ImageButtonToggle : EnhancedComponent, Engine.Drawing.IPictureSet
 {
     public Button? button;
     public string? sprOffImage;
@@ -15,6 +15,13 @@ public sealed class ImageButtonToggle : EnhancedComponent
     private bool subscribed;
 
     public bool IsOn => isOn;
+
+    // Either state may be shown once it is on screen (a click flips it).
+    public void NamePictures(ICollection<string> names)
+    {
+        if (!string.IsNullOrEmpty(sprOnImage)) names.Add(sprOnImage);
+        if (!string.IsNullOrEmpty(sprOffImage)) names.Add(sprOffImage);
+    }
 
     // Runs the first time it shows: hook the click and draw the current state.
     protected override void OnCreated()

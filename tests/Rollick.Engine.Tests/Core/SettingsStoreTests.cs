@@ -33,6 +33,9 @@ public sealed class SettingsStoreTests : IDisposable
             store.SetInt("res_Coin", 250);
             store.SetFloat("volume", 0.75f);
             store.SetString("user_name", "Zoë ☃");
+            store.SetString("blank", "");
+            store.SetString("long", new string('é', 700)); // longer than the writer's text buffer at first
+            store.SetInt("debt", int.MinValue);
             store.SetInt("gone", 1);
             store.DeleteKey("gone");
         }
@@ -40,6 +43,9 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.Equal(250, again.GetInt("res_Coin"));
         Assert.Equal(0.75f, again.GetFloat("volume"));
         Assert.Equal("Zoë ☃", again.GetString("user_name"));
+        Assert.Equal(("", true), (again.GetString("blank", "fallback"), again.HasKey("blank")));
+        Assert.Equal(new string('é', 700), again.GetString("long"));
+        Assert.Equal(int.MinValue, again.GetInt("debt"));
         Assert.False(again.HasKey("gone"));
         Assert.Equal(7, again.GetInt("missing", 7));
         Assert.Equal(9, again.GetInt("volume", 9)); // a float is not read as an int
@@ -124,6 +130,29 @@ public sealed class SettingsStoreTests : IDisposable
         Frames(300); // the writer's reused batches reach their size
         Assert.Equal(0, AllocationProbe.FewestBytes(() => Frames(200)));
         Assert.True(store.Flush());
+        Assert.Equal(199, ReadDirect("res_Coin"));
+    }
+
+    [Fact]
+    public void SteadyWritingAllocatesNothingOnTheWriterThread()
+    {
+        // Its garbage would bring on collections that stop the main thread as well.
+        using var store = SettingsStore.Open(DbPath);
+        void Commits(int n)
+        {
+            for (var i = 0; i < n; i++)
+            {
+                store.SetInt("res_Coin", i);
+                store.SetFloat("volume", i * 0.5f);
+                store.SetString("last_level", i % 2 == 0 ? "Level3" : "Level10");
+                if (i % 10 == 0) store.DeleteKey("gone");
+                Assert.True(store.Flush());
+            }
+        }
+        Commits(50); // the statements are prepared, the batches and the text buffer at their size
+        var before = store.WriterAllocatedBytes;
+        Commits(200);
+        Assert.Equal(0, store.WriterAllocatedBytes - before);
         Assert.Equal(199, ReadDirect("res_Coin"));
     }
 

@@ -110,4 +110,34 @@ public sealed class BodyMotionTests
         Assert.Equal(at, ball.Transform.Position);
         Assert.NotNull(stage.World.OverlapPoint(at, CollisionMatrix.MaskOf(PhysicsStage.BALL_LAYER)));
     }
+
+    // Write-back moves a body's transform and everything below it; the step after looks again only
+    // at transforms with a body of their own. A static body below a mover must still follow, and a
+    // collider below it (on the mover's body) comes along.
+    [Fact]
+    public void WhatSitsBelowAMovingBodyComesAlongWithIt()
+    {
+        using var stage = new PhysicsStage();
+        var mover = stage.Runtime.CreateObject("Mover");
+        mover.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Velocity = new Vector2(5, 0) });
+        mover.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+        GameObject Below(string name, Vector2 at, RigidbodyType? body)
+        {
+            var o = stage.Runtime.CreateObject(name);
+            o.Transform.SetParent(mover.Transform);
+            o.Transform.LocalPosition = at;
+            if (body is { } type) o.AddComponent(new Rigidbody { BodyType = type });
+            o.AddComponent(new BoxCollider { Size = new Vector2(0.5f, 0.5f) });
+            return o;
+        }
+        var fixedBelow = Below("Static", new Vector2(0, 2), RigidbodyType.Static);
+        var carried = Below("Carried", new Vector2(0, 4), null);
+        stage.Steps(30); // 3 units to the right
+
+        foreach (var (o, y) in new[] { (fixedBelow, 2f), (carried, 4f) })
+        {
+            Assert.InRange(o.Transform.Position.X, 2.9f, 3.1f);
+            Assert.Equal(o.GetComponent<Collider>(), stage.World.OverlapPoint(new Vector2(3, y)));
+        }
+    }
 }

@@ -103,6 +103,23 @@ public sealed class ObjectTests
     }
 
     [Fact]
+    public void A_chain_left_alone_comes_to_rest_and_sleeps_and_the_hero_landing_on_it_wakes_it()
+    {
+        // Hung at both ends, it never stops on its own: the physics library would solve its hinges every step.
+        using var play = new MechanismPlay("Objects");
+        var chain = play.Named<Chain>("chain");
+        var bodies = chain.pieces.Append(chain.link!).Select(p => p.GetComponent<Rollick.Engine.Physics.Rigidbody>()!).ToArray();
+        play.Seconds(10);
+        Assert.All(bodies, b => Assert.True(b.IsSleeping));
+        var rest = chain.pieces[1].Transform.Position;
+
+        play.Play.Teleport(new Vector2(chain.pieces[1].Transform.Position.X, 1.5f));
+        play.Seconds(0.5f);
+        Assert.Contains(bodies, b => !b.IsSleeping);
+        Assert.True(chain.pieces[1].Transform.Position.Y < rest.Y, "the chain gives under the hero");
+    }
+
+    [Fact]
     public void A_hidden_area_fades_out_over_a_second_while_the_hero_is_inside_and_snaps_back_when_he_leaves()
     {
         using var play = new MechanismPlay("Objects");

@@ -105,20 +105,70 @@ public sealed class AnalyticsTests
             using var property = JsonDocument.Parse(lines[2]);
             Assert.Equal(("user_property", "current_coins", "30"), (property.RootElement.GetProperty("kind").GetString(), property.RootElement.GetProperty("name").GetString(), property.RootElement.GetProperty("value").GetString()));
 
-            // A coin's report costs the main thread a small record, not its text: the writer thread makes that.
-            for (var i = 0; i < 50; i++) GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            for (var i = 0; i < 100; i++) GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
-            Assert.InRange((GC.GetAllocatedBytesForCurrentThread() - before) / 100, 0, 512);
+            // The other value types and the token, as the writer thread formats them from the queued values.
+            GameAnalytics.LogPlayerDie(4, ResourceDetail.CharacterMummy, 1.5f, -2.25f);
+            GameAnalytics.LogLevelEnd(4, ResourceDetail.CharacterMummy, false);
             game.Step();
             AnalyticsLog.Flush();
-            Assert.Equal(3 + 2 * 150, File.ReadAllLines(file).Length);
+            lines = File.ReadAllLines(file);
+            Assert.Equal(3 + 5, lines.Length);
+            using var die = JsonDocument.Parse(lines[4]);
+            var x = die.RootElement.GetProperty("params")[2];
+            Assert.Equal(("x_position", "float", 1.5), (x.GetProperty("name").GetString(), x.GetProperty("type").GetString(), x.GetProperty("value").GetDouble()));
+            Assert.Equal("-2.25", JsonDocument.Parse(lines[3]).RootElement.GetProperty("params")[3].GetProperty("value").GetString());
+            using var end = JsonDocument.Parse(lines[6]);
+            Assert.Equal(("integer", 4), (end.RootElement.GetProperty("params")[0].GetProperty("type").GetString(), end.RootElement.GetProperty("params")[0].GetProperty("value").GetInt32()));
+            Assert.Equal(ServiceSettings.ATTRIBUTION_ET_LEVEL_FAILED, JsonDocument.Parse(lines[7]).RootElement.GetProperty("token").GetString());
+
+            for (var i = 0; i < 150; i++) GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1);
+            game.Step();
+            AnalyticsLog.Flush();
+            Assert.Equal(8 + 2 * 150, File.ReadAllLines(file).Length);
 
             game.Runtime.Store.SetInt(Constants.KEY.ANALYTICS_LOG_ENABLED, 0);
             GameAnalytics.LogButtonClick("in_game", "pause");
             game.Step();
             AnalyticsLog.Flush();
-            Assert.Equal(3 + 2 * 150, File.ReadAllLines(file).Length);
+            Assert.Equal(8 + 2 * 150, File.ReadAllLines(file).Length);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    public static TheoryData<string, Action> ReportsMadeInPlay => new()
+    {
+        { "a coin's earn report", () => GameAnalytics.LogEarnVirtualCurrency("ingame_coin_object", ResourceType.Coin, 1) },
+        { "the coin total", () => GameData.Coins += 1 },
+        { "a video coin without a video", () => GameAnalytics.LogWatchRewardAds("gameplay_coin", false) },
+        { "a revive", () => GameAnalytics.LogRevive(4, ResourceDetail.CharacterMummy, "coin") },
+    };
+
+    // A report is queued as a value into lists with room: nothing of its own on the main thread,
+    // also right after a collection (which once made an odd report rebuild the enum's name tables).
+    [Theory]
+    [MemberData(nameof(ReportsMadeInPlay))]
+    public void A_report_made_in_play_allocates_nothing_on_the_main_thread(string what, Action report)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "rollick-analytics-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using var game = new GameFixture(dataFolder: folder);
+            AllReady();
+            report();
+            game.Step();
+            for (var round = 0; round < 3; round++)
+            {
+                GC.Collect();
+                GC.WaitForPendingFinalizers();
+                var before = GC.GetAllocatedBytesForCurrentThread();
+                report();
+                Assert.True(GC.GetAllocatedBytesForCurrentThread() - before == 0, $"{what}: {GC.GetAllocatedBytesForCurrentThread() - before} B in round {round}");
+                game.Step();
+            }
+            AnalyticsLog.Flush();
         }
         finally
         {
