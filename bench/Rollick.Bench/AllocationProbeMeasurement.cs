@@ -63,7 +63,10 @@ public static class AllocationProbeMeasurement
                 var total = GC.GetAllocatedBytesForCurrentThread() - before;
                 var library = (physics?.EngineAllocatedBytes ?? 0) - libraryBefore;
                 // The frame the run ends in writes the run's report: not a frame of play, kept apart.
-                var kind = play.Finished || play.Runtime.QuitRequested is not null ? "the run's last frame" : GameData.curCoins > coins ? "pickup" : "plain";
+                // From the finish on (its cheer, the level-end popup) the level is no longer played: kept apart.
+                var kind = play.Finished || play.Runtime.QuitRequested is not null ? "the run's last frame"
+                    : Rollick.Game.Gameplay.GameController.instance is { winLevel: true } ? "finish and after"
+                    : GameData.curCoins > coins ? "pickup" : "plain";
                 var ours = total - library;
                 if (!kinds.TryGetValue(kind, out var k)) k = (0, 0, 0, 0, new Dictionary<string, Source>());
                 k.Frames++;

@@ -11,12 +11,13 @@ namespace Rollick.Bench;
 /// in) and to the first frame of the game's scene, as the game logs them from its own process start
 /// time; headless runs to the end of a one-frame run, as this process sees it.
 /// `startup PATH` times another build instead: a published game's executable (the release
-/// archives' "Rollick"), which is how the release's ReadyToRun choice is measured.
+/// archives' "Rollick"), which is how the release's ReadyToRun choice is measured. `--runs N` takes
+/// N cold runs a case instead of 3 (a busy machine's start-up moves by ±50-100 ms from run to run).
 /// </summary>
 public static partial class StartupMeasurement
 {
     private const double BUDGET_MS = 1000;
-    private const int RUNS = 3;
+    private const int DEFAULT_RUNS = 3;
 
     private static readonly (string Name, bool Window, string[] Args)[] cases =
     [
@@ -31,16 +32,18 @@ public static partial class StartupMeasurement
     {
         var line = Environment.GetCommandLineArgs();
         var at = Array.IndexOf(line, "startup");
-        var game = at >= 0 && line.Length > at + 1 ? Path.GetFullPath(line[at + 1]) : Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
+        var runsAt = Array.IndexOf(line, "--runs");
+        var runCount = runsAt >= 0 && runsAt + 1 < line.Length && int.TryParse(line[runsAt + 1], out var n) && n > 0 ? n : DEFAULT_RUNS;
+        var game = at >= 0 && line.Length > at + 1 && line[at + 1] != "--runs" ? Path.GetFullPath(line[at + 1]) : Path.Combine(AppContext.BaseDirectory, "Rollick.dll");
         Console.WriteLine($"game: {game}");
-        Console.WriteLine($"{"case",-20} {"first frame",12} {"game's first",13} {"wall",8} {"content install",16}   (ms, median of {RUNS}; budget {BUDGET_MS:0} ms; ratios to the empty window, budget 2x)");
+        Console.WriteLine($"{"case",-20} {"first frame",12} {"game's first",13} {"wall",8} {"content install",16}   (ms, median of {runCount}; budget {BUDGET_MS:0} ms; ratios to the empty window, budget 2x)");
         // The baseline, measured in turn with the game's cases: this bench's own empty window.
         var bench = Path.Combine(AppContext.BaseDirectory, "Rollick.Bench.dll");
         var empty = new List<double>();
         foreach (var (name, window, args) in cases)
         {
             var runs = new List<(double FirstFrame, double GameFrame, double Wall, double Content)>();
-            for (var i = 0; i < RUNS; i++)
+            for (var i = 0; i < runCount; i++)
             {
                 if (Once(game, args, window) is { } run) runs.Add(run);
                 if (Once(bench, ["empty-window"], window: true) is { } baseline) empty.Add(baseline.FirstFrame);

@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework.Graphics;
 using Rollick.Engine;
 using Rollick.Engine.Diagnostics;
 using Rollick.Engine.Hosting;
@@ -19,7 +18,7 @@ namespace Rollick;
 /// fallback window, no usable graphics device), 65 a data file of the game that it cannot use,
 /// 70 a crash, 128 + the signal's number when SIGINT or SIGTERM stopped it (the report is written first).
 /// </summary>
-public static class Launcher
+public static partial class Launcher
 {
     public const int EXIT_OK = 0;
     public const int EXIT_RUN_FAILED = 1;
@@ -96,74 +95,22 @@ public static class Launcher
         Log.OpenFile(Path.Combine(dataFolder, "rollick.log"));
         Log.Info($"Rollick {PlatformInfo.Version} on {PlatformInfo.Name}; data in {dataFolder}");
         WebPage.LaunchBrowser = !options.Headless;
+        var start = new GameStart(options, dataFolder, wallClock, contentRoot);
+        if (!options.Headless) return RunWindowed(start, script, options);
 
-        var store = SettingsStore.Open(Path.Combine(dataFolder, "settings.db"));
-        var clock = options.ClockStart is { } start ? new Development.DevelopmentClock(start) : null;
-        using var runtime = new Runtime(new RuntimeSettings
-        {
-            DataFolder = dataFolder,
-            Store = store,
-            WallClock = clock ?? wallClock,
-            ContentRoot = contentRoot ?? RuntimeSettings.DEFAULT_CONTENT_ROOT,
-            Seed = options.Seed ?? Environment.TickCount,
-            Headless = options.Headless,
-        });
-
-        clock?.Follow(runtime.Time);
-        runtime.Audio.RunMuted = options.Mute;
-        var launch = new GameLaunch { Level = options.Level, Video = options.Video, Mute = options.Mute };
-        void PutInTheGame()
-        {
-            RollickGame.Install(runtime, launch);
-            if (options.VideoFromSeconds is { } videoFrom) Development.VideoSwitch.At(runtime, videoFrom, options.Video!);
-            Development.StoredValues.Apply(options.StoredValues);
-            DevelopmentScenes.Register(runtime);
-            if (options.Scene is { } sceneName)
-            {
-                if (!runtime.Scenes.Has(sceneName))
-                    throw new UsageException($"--scene '{sceneName}' is not a scene; known: {string.Join(", ", runtime.Scenes.Names)}");
-                runtime.Scenes.Load(sceneName);
-            }
-            else
-            {
-                RollickGame.Start(runtime, launch);
-            }
-        }
-        ScriptPlayer? MakePlayer() => script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
-
+        using var runtime = start.MakeRuntime();
         using var signals = StopSignals.Listen(runtime);
-        ScriptPlayer? player = null;
-        var activity = new ScriptActivity();
-        RunLimits limits;
-        int code;
-        if (options.Headless)
-        {
-            PutInTheGame();
-            player = MakePlayer();
-            activity.Player = player;
-            limits = Limits(options, player, activity);
-            code = new HeadlessHost(runtime, limits).Run();
-        }
-        else
-        {
-            // Opening the window and its GL context takes a few hundred milliseconds of this thread;
-            // the game goes into the runtime meanwhile on another, and the first frame waits for it.
-            // Until then this thread leaves the store (and so the runtime) alone.
-            var fullScreen = options.FullScreen ?? StoredFullScreen(store);
-            var putIn = Task.Run(PutInTheGame);
-            bool Ready()
-            {
-                if (!putIn.IsCompleted) return false;
-                // Rethrows what the start-up threw, as if it had run on this thread.
-                putIn.GetAwaiter().GetResult();
-                player = MakePlayer();
-                activity.Player = player;
-                return true;
-            }
-            limits = Limits(options, null, activity);
-            code = RunWindow(runtime, limits, options, store, fullScreen, Ready, putIn);
-        }
+        start.PutInTheGame(runtime);
+        var player = script is null ? null : new ScriptPlayer(runtime, script, options.InputPath!);
+        var limits = Limits(options, player, new ScriptActivity { Player = player });
+        var code = new HeadlessHost(runtime, limits).Run();
+        return Finish(runtime, options, limits, player, signals, code);
+    }
 
+    /// <summary>After the run: why it stopped, the store flushed, the report written, the exit code.</summary>
+    private static int Finish(Runtime runtime, LaunchOptions options, RunLimits limits, ScriptPlayer? player, StopSignals? signals, int code)
+    {
+        var store = runtime.Store;
         var stop = runtime.QuitRequested is null ? limits.StopReason(runtime) : null;
         if (stop == RunStop.Asked && player is { Finished: false, PlaceWaitGameSeconds: > 0 })
             player.StoppedEarly($"it waited {DEFAULT_HEADLESS_SECONDS:0} s of game time for a place that never came");
@@ -210,62 +157,9 @@ public static class Launcher
         return new RunLimits { MaxFrames = options.Frames, MaxGameSeconds = seconds, StopWhen = stopWhen, Activity = activity };
     }
 
-    private static string StopText(RunStop? stop, StopSignals signals, Runtime runtime) =>
-        signals.Received is { } signal ? $"on {signal}" : stop?.ToString() ?? (runtime.QuitRequested is null ? "closed" : "the game quit");
-
-    /// <summary>The player's full-screen setting as the game stores it, read before the game is put in.</summary>
-    private static bool StoredFullScreen(SettingsStore store) =>
-        store.HasKey(Rollick.Game.Home.PlayerSettings.KEY_FULLSCREEN) && store.GetInt(Rollick.Game.Home.PlayerSettings.KEY_FULLSCREEN) == 1;
-
-    private static int RunWindow(Runtime runtime, RunLimits limits, LaunchOptions options, SettingsStore store, bool fullScreen, Func<bool> ready, Task putIn)
-    {
-        // Xlib would end the process on the first X error; noted instead, a refused GL context
-        // surfaces as the graphics device's failure below, with the display's word added to it.
-        string? xError = null;
-        DisplayGuard.OnXError(error =>
-        {
-            xError ??= error;
-            Log.Debug($"display: {error}");
-        });
-        try
-        {
-            runtime.DrawPass = new Rollick.Engine.Drawing.SceneRenderer(runtime);
-            using var host = new WindowHost(runtime, limits, new WindowHostOptions
-            {
-                FullScreen = fullScreen,
-                Ready = ready,
-                Screenshots = options.Screenshots,
-                PauseOnFocusLoss = static () => Rollick.Game.Home.PlayerSettings.PauseOnFocusLoss,
-                Title = "Rollick",
-                Icon = static () => Rollick.Game.Art.GameIcon.Build(128),
-                Waiting = Rollick.Game.Home.LoadingSceneBuilder.WaitingCard(),
-            });
-            if (DisplayGuard.InvisibleWindow(DisplayGuard.CurrentVideoDriver(), Environment.GetEnvironmentVariable(DisplayGuard.VIDEO_DRIVER_VARIABLE)) is { } invisible)
-            {
-                NoDisplay(invisible, store, putIn);
-                return EXIT_NO_GRAPHICS;
-            }
-            host.Run();
-            return host.ExitCode;
-        }
-        catch (Exception e) when (e is NoSuitableGraphicsDeviceException or PlatformNotSupportedException || e.GetType().Name.Contains("SDL", StringComparison.Ordinal))
-        {
-            var said = xError is null ? e.Message : $"{e.Message}; the display reported {xError}";
-            NoDisplay($"no usable graphics device ({said}); update the graphics driver, or run with --headless", store, putIn);
-            return EXIT_NO_GRAPHICS;
-        }
-    }
-
-    /// <summary>One line for the player, the same in the log; what the start-up stored is committed first.</summary>
-    private static void NoDisplay(string reason, SettingsStore store, Task putIn)
-    {
-        // The store is the start-up's until it is done; what it threw matters less than the missing display.
-        try { putIn.GetAwaiter().GetResult(); }
-        catch (Exception startUp) { Log.Debug($"start-up failed too: {startUp.Message}"); }
-        store.Flush();
-        Console.Error.WriteLine($"rollick: {reason}");
-        Log.Debug($"stopping with exit code {EXIT_NO_GRAPHICS}: {reason}");
-    }
+    // A window that never opened listened for no signal.
+    private static string StopText(RunStop? stop, StopSignals? signals, Runtime runtime) =>
+        signals?.Received is { } signal ? $"on {signal}" : stop?.ToString() ?? (runtime.QuitRequested is null ? "closed" : "the game quit");
 
     // The script of a window run is made once the game is in; the limits are made before.
     private sealed class ScriptActivity : IRunActivity

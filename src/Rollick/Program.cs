@@ -12,6 +12,8 @@ public static class Program
         _ = Rollick.Game.Sound.GameSound.Prepare();
         // Opening the store comes before the window on the main thread: its first-time cost goes first, on another.
         _ = Rollick.Engine.Storage.SettingsStore.WarmUp();
+        // So is reading the game's data tables the first time.
+        _ = Rollick.Game.State.DataAssets.WarmUp(Rollick.Engine.RuntimeSettings.DEFAULT_CONTENT_ROOT);
         // Errors on other threads (a background load, the analytics writer) end the process: leave a report.
         AppDomain.CurrentDomain.UnhandledException += (_, e) =>
         {

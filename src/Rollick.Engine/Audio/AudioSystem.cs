@@ -52,6 +52,15 @@ public sealed partial class AudioSystem : IDisposable
     /// </summary>
     public bool IsAudible { get; private set; }
 
+    /// <summary>
+    /// Brings the sound device up now rather than at the first frame, with every sound registered
+    /// so far: a window's start does it on its start-up thread while the waiting card shows.
+    /// </summary>
+    public void BringUpDeviceNow()
+    {
+        if (device == DeviceState.Untried) BringUpDevice();
+    }
+
     internal void Update(float unscaledDelta)
     {
         if (device == DeviceState.Untried) BringUpDevice();

@@ -135,6 +135,16 @@ public abstract class Component
         if (live) Runtime.Routines.Delay(this, seconds, action, realTime: false);
     }
 
+    /// <summary>
+    /// Runs <paramref name="action"/> at the end of this frame (where routines waiting for the
+    /// frame's end resume), unless this component is disabled, destroyed or its routines stopped
+    /// first. Allocates nothing, as <see cref="RunAfter"/>; on an inactive component it does nothing.
+    /// </summary>
+    public void RunAtEndOfFrame(Action action)
+    {
+        if (live) Runtime.Routines.AtEndOfFrame(this, action);
+    }
+
     /// <summary>As <see cref="RunAfter"/>, in real seconds, whatever the time scale.</summary>
     public void RunAfterRealSeconds(float seconds, Action action)
     {

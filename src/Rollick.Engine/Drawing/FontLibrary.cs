@@ -21,15 +21,21 @@ internal sealed class FontLibrary : IDisposable
 
     public bool HasFont => system is not null;
 
-    /// <summary>Loads the font from the content folder; a missing or broken file is logged and text is skipped.</summary>
-    public static FontLibrary Load(string contentRoot)
+    /// <summary>
+    /// Loads the font from the content folder; a missing or broken file is logged and text is
+    /// skipped. <paramref name="warm"/> also measures a line, which needs no graphics device and
+    /// gets the layout's first-use cost out of the way on the loading thread.
+    /// </summary>
+    public static FontLibrary Load(string contentRoot, bool warm = false)
     {
         var path = Path.Combine(contentRoot, FONT_FILE.Replace('/', Path.DirectorySeparatorChar));
         try
         {
             var system = new FontSystem(new FontSystemSettings { TextureWidth = 512, TextureHeight = 512 });
             system.AddFont(File.ReadAllBytes(path));
-            return new FontLibrary(system);
+            var library = new FontLibrary(system);
+            if (warm && library.Get(24, out _) is { } font) library.Baseline(font);
+            return library;
         }
         catch (Exception e)
         {

@@ -22,6 +22,7 @@ public sealed class SceneRenderer : IDrawPass
     private TextureAtlas? atlas;
     private Scenes.Scene? drawnScene;
     private FontLibrary? fonts;
+    private readonly Lazy<FontLibrary> fontFile;
     private bool drewFirstFrame;
     private bool drewGameFrame;
     private int seenAdditions = -1;
@@ -35,7 +36,15 @@ public sealed class SceneRenderer : IDrawPass
         registry = RenderRegistry.For(runtime);
         painter = new Painter();
         runtime.ReportContributors += Report;
+        fontFile = new Lazy<FontLibrary>(() => FontLibrary.Load(runtime.Assets.ContentRoot, warm: true), LazyThreadSafetyMode.ExecutionAndPublication);
     }
+
+    /// <summary>
+    /// Reads the font and lays out a first text with it, on the calling thread: a window's start
+    /// does it on another thread while the window opens, so that <see cref="LoadContent"/> and
+    /// the first text drawn do not pay for it (about 20 ms, most of it compiling the font's code).
+    /// </summary>
+    public void PrepareFonts() => _ = fontFile.Value;
 
     /// <summary>The camera the last frame was drawn through (null when the scenes have none).</summary>
     public Camera? CurrentCamera { get; private set; }
@@ -56,7 +65,7 @@ public sealed class SceneRenderer : IDrawPass
         batch = new DrawBatch(device);
         // Pictures are built and uploaded as they are first drawn (or prewarmed), not here.
         atlas = new TextureAtlas(device) { BeforePageChange = batch.Flush, PictureBuilt = runtime.Memory.Request };
-        fonts = FontLibrary.Load(runtime.Assets.ContentRoot);
+        fonts = fontFile.Value;
         painter.Bind(batch, atlas, fonts, new FontQuadSink(batch, device));
     }
 
@@ -144,44 +153,12 @@ public sealed class SceneRenderer : IDrawPass
         };
     }
 
-    /// <summary>
-    /// A new scene's world, switched on or not: what its sprites show and what every
-    /// <see cref="IPictureSet"/> may show later (a freed friend's cheer, a broken cage, pooled
-    /// effects, a creature's other poses). Screen canvases keep to what is on screen.
-    /// </summary>
+    /// <summary>A new scene's art (<see cref="SceneArt"/>); screen canvases keep to what is on screen.</summary>
     private void WantSceneArt(Scenes.Scene scene)
     {
-        foreach (var root in scene.Roots) WantObjectArt(root, onScreenCanvas: false);
+        foreach (var root in scene.Roots) SceneArt.Name(root, named, shownImages: null);
         foreach (var name in named) WantPicture(name);
         named.Clear();
-    }
-
-    // Under a screen canvas only what says it may show counts: a hidden popup's images wait until it opens.
-    private void WantObjectArt(Core.GameObject o, bool onScreenCanvas)
-    {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            if (components[i] is UI.Canvas { Space: UI.CanvasSpace.Screen }) onScreenCanvas = true;
-            if (!onScreenCanvas)
-            {
-                switch (components[i])
-                {
-                    case SpriteRenderer { Picture: { } p }: named.Add(p); break;
-                    case TerrainRenderer t:
-                        if (t.FillPicture is { } fill) named.Add(fill);
-                        if (t.EdgePicture is { } edge) named.Add(edge);
-                        break;
-                }
-            }
-            if (components[i] is IPictureSet set)
-            {
-                try { set.NamePictures(named); }
-                catch (Exception e) { Log.Warn($"the pictures of {components[i]} could not be named: {e.Message}"); }
-            }
-        }
-        var children = o.Transform.Children;
-        for (var i = 0; i < children.Count; i++) WantObjectArt(children[i].GameObject, onScreenCanvas);
     }
 
     private void WantImagesOnScreen(Core.GameObject o)

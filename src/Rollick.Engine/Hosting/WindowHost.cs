@@ -13,7 +13,7 @@ namespace Rollick.Engine.Hosting;
 /// </summary>
 public sealed class WindowHost : Game
 {
-    private readonly Runtime runtime;
+    private Runtime runtime = null!;
     private readonly RunLimits limits;
     private readonly List<ScreenshotRequest> screenshots;
     private readonly GraphicsDeviceManager graphics;
@@ -30,18 +30,23 @@ public sealed class WindowHost : Game
     private bool cardDrawn;
     private bool ranFirstFrame;
     private Task<Drawing.Picture>? icon;
-    private readonly WorstFrames worstFrames;
+    private WorstFrames worstFrames = null!;
     private bool inFrame;
 
     /// <summary>Real seconds after a fullscreen change before the window's real size is checked: a window manager takes a moment.</summary>
     private const double FIT_CHECK_SECONDS = 0.5;
 
-    public WindowHost(Runtime runtime, RunLimits limits, WindowHostOptions options)
+    public WindowHost(Runtime runtime, RunLimits limits, WindowHostOptions options) : this(limits, options) => Attach(runtime);
+
+    /// <summary>
+    /// Opens the window before the runtime is there: making the window and making the runtime
+    /// (opening the store) each take a while, so a start does both at once and hands the runtime
+    /// to <see cref="Run(Runtime, bool)"/>.
+    /// </summary>
+    public WindowHost(RunLimits limits, WindowHostOptions options)
     {
-        this.runtime = runtime;
         this.limits = limits;
         this.options = options;
-        worstFrames = new WorstFrames(runtime);
         screenshots = options.Screenshots.OrderBy(s => s.AtSeconds ?? double.MaxValue).ToList();
         graphics = new GraphicsDeviceManager(this)
         {
@@ -56,13 +61,27 @@ public sealed class WindowHost : Game
         Window.Title = options.Title;
         IsMouseVisible = true;
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, runtime.Time.TargetFrameRate));
         InactiveSleepTime = TimeSpan.FromMilliseconds(20);
         Window.ClientSizeChanged += (_, _) => runtime.Display.Resize(Window.ClientBounds.Width, Window.ClientBounds.Height);
-        runtime.Display.FullScreenRequested += SetFullScreen;
         Window.KeyDown += OnWindowKeyDown;
         Window.KeyUp += OnWindowKeyUp;
         Exiting += (_, _) => runtime.FlushStore();
+    }
+
+    /// <summary>Runs the window opened before <paramref name="runtime"/> was made; <paramref name="fullScreen"/> as the player stored it.</summary>
+    public void Run(Runtime runtime, bool fullScreen)
+    {
+        Attach(runtime);
+        graphics.IsFullScreen = fullScreen;
+        Run();
+    }
+
+    private void Attach(Runtime made)
+    {
+        runtime = made;
+        worstFrames = new WorstFrames(made);
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / Math.Max(1, made.Time.TargetFrameRate));
+        made.Display.FullScreenRequested += SetFullScreen;
     }
 
     /// <summary>Exit code of the run: the runtime's quit code, or 0.</summary>
@@ -177,10 +196,14 @@ public sealed class WindowHost : Game
         {
             target?.Dispose();
             batch?.Dispose();
-            runtime.Input.ReleaseWindow();
+        }
+        // A window that never ran (no display to show it on) was never given a runtime.
+        if (disposing && runtime is { } ran)
+        {
+            ran.Input.ReleaseWindow();
             // The sound device goes with the game: let go of our sounds on it first, so that the
             // scene's teardown after this (stopping its music) finds a silent system, not a dead device.
-            runtime.Audio.Dispose();
+            ran.Audio.Dispose();
         }
         base.Dispose(disposing);
     }

@@ -29,6 +29,15 @@ public abstract class Collider : Component
     internal int id;
     private Action<GameObject>? layerChanged;
 
+    // The shapes of the last two times in the world, kept while the collider is out so that it
+    // comes back without building them again (bullets, fading platforms, a creature turning round
+    // and back), and its own body's engine body.
+    internal SpareShapes spares = new();
+    internal SpareShapes olderSpares = new();
+    internal Body? spareBody;
+    internal int shapeVersion;
+    internal int builtShapeVersion;
+
     /// <summary>A trigger senses overlaps (trigger callbacks) and never pushes; a solid one makes contacts.</summary>
     public bool IsTrigger
     {
@@ -37,6 +46,7 @@ public abstract class Collider : Component
         {
             if (isTrigger == value) return;
             isTrigger = value;
+            shapeVersion++;
             // The pair changes kind: solid contacts end now and trigger overlaps begin at the next step.
             world?.Rebuild(this, exits: true);
         }
@@ -65,6 +75,10 @@ public abstract class Collider : Component
                 f.Friction = material.Friction;
                 f.Restitution = material.Bounciness;
             }
+            foreach (var f in spares.Fixtures) f.Friction = material.Friction;
+            foreach (var f in olderSpares.Fixtures) f.Friction = material.Friction;
+            foreach (var f in spares.Fixtures) f.Restitution = material.Bounciness;
+            foreach (var f in olderSpares.Fixtures) f.Restitution = material.Bounciness;
         }
     }
 
@@ -82,7 +96,11 @@ public abstract class Collider : Component
     internal abstract void BuildShapes(FixtureBuilder builder);
 
     /// <summary>Called by shape setters: the shape is rebuilt at the next step, with no exit and enter for pairs it keeps touching.</summary>
-    protected void Reshape() => world?.Rebuild(this, exits: false);
+    protected void Reshape()
+    {
+        shapeVersion++;
+        world?.Rebuild(this, exits: false);
+    }
 
     protected internal sealed override void OnEnable()
     {
@@ -92,14 +110,12 @@ public abstract class Collider : Component
 
     protected internal sealed override void OnDisable() => world?.Unregister(this);
 
+    // Listens for the collider's life from its first time in a world (a new subscription each time
+    // would make a new delegate list); the filter is applied only while the shapes are in.
     internal void ListenToLayer()
     {
-        layerChanged ??= _ => world?.Refilter(this);
+        if (layerChanged is not null) return;
+        layerChanged = _ => world?.Refilter(this);
         GameObject.LayerChanged += layerChanged;
-    }
-
-    internal void StopListeningToLayer()
-    {
-        if (layerChanged is not null) GameObject.LayerChanged -= layerChanged;
     }
 }

@@ -15,17 +15,20 @@ namespace Rollick.Engine.Physics;
 internal sealed class FixtureBuilder
 {
     private Collider collider = null!;
-    private Body body = null!;
+    private Body? body;
+    private List<Fixture> into = null!;
     private Transform transform = null!;
     private Vector2 bodyPosition;
     private float bodyRotation;
     private float radiusScale;
     private bool mirrored;
 
-    public void Begin(Collider target, Body onto, Vector2 bodyWorldPosition, float bodyRotationDegrees)
+    /// <summary>Builds onto <paramref name="onto"/>, or (null) fixtures on no body yet, kept in <paramref name="list"/> (the collider's own by default).</summary>
+    public void Begin(Collider target, Body? onto, Vector2 bodyWorldPosition, float bodyRotationDegrees, List<Fixture>? list = null)
     {
         collider = target;
         body = onto;
+        into = list ?? target.fixtures;
         transform = target.Transform;
         bodyPosition = bodyWorldPosition;
         bodyRotation = bodyRotationDegrees;
@@ -80,11 +83,11 @@ internal sealed class FixtureBuilder
 
     private void Attach(Shape shape)
     {
-        var fixture = body.CreateFixture(shape);
+        var fixture = body is null ? new Fixture(shape) : body.CreateFixture(shape);
         fixture.Tag = collider;
         fixture.IsSensor = collider.IsTrigger;
         fixture.Friction = collider.Material.Friction;
         fixture.Restitution = collider.Material.Bounciness;
-        collider.fixtures.Add(fixture);
+        into.Add(fixture);
     }
 }

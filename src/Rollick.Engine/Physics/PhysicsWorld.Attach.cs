@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Dynamics;
+using Rollick.Engine.Core;
 
 namespace Rollick.Engine.Physics;
 
@@ -44,7 +45,7 @@ public sealed partial class PhysicsWorld
     internal void AddBody(Rigidbody rb)
     {
         var t = rb.Transform;
-        var b = world.CreateBody(t.Position, MathHelper.ToRadians(t.Rotation), Rigidbody.ToEngine(rb.BodyType));
+        var b = TakeBody(ref rb.spareBody, t.Position, MathHelper.ToRadians(t.Rotation), Rigidbody.ToEngine(rb.BodyType));
         rb.body = b;
         rb.Configure(b);
         ApplyContinuous(b);
@@ -71,7 +72,7 @@ public sealed partial class PhysicsWorld
             Detach(c, exits: false);
             MarkPending(c);
         }
-        world.Remove(rb.body);
+        rb.spareBody = PutAway(rb.body);
         rb.body = null;
         bodies.Remove(rb);
         movers.Remove(rb);
@@ -113,11 +114,15 @@ public sealed partial class PhysicsWorld
     {
         if (pendingColliders.Count > 0)
         {
+            var watch = Scene.Runtime.AllocationWatch;
             for (var i = 0; i < pendingColliders.Count; i++)
             {
                 var c = pendingColliders[i];
                 c.pending = false;
-                if (c.world == this && c.IsActiveAndEnabled && !c.IsInWorld) Attach(c);
+                if (c.world != this || !c.IsActiveAndEnabled || c.IsInWorld) continue;
+                var start = watch?.Enter() ?? 0;
+                Attach(c);
+                watch?.Leave(start, c, "shapes built");
             }
             pendingColliders.Clear();
         }
@@ -150,8 +155,9 @@ public sealed partial class PhysicsWorld
     {
         for (var t = c.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.GameObject.Components)
-                if (component is Rigidbody { IsActiveAndEnabled: true, body: not null } rb && rb.world == c.world) return rb;
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { IsActiveAndEnabled: true, body: not null } rb && rb.world == c.world) return rb;
         }
         return null;
     }
@@ -173,30 +179,38 @@ public sealed partial class PhysicsWorld
         {
             bodyPosition = t.Position;
             bodyRotation = t.Rotation;
-            b = world.CreateBody(bodyPosition, MathHelper.ToRadians(bodyRotation), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
+            b = TakeBody(ref c.spareBody, bodyPosition, MathHelper.ToRadians(bodyRotation), nkast.Aether.Physics2D.Dynamics.BodyType.Static);
             b.Tag = c;
             ApplyContinuous(b);
             c.ownBody = b;
         }
         c.owner = owner;
-        try
+        var scale = t.LossyScale;
+        var (placement, turn) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
+        var reused = TakeSpareShapes(c, b, scale, placement, turn);
+        if (!reused)
         {
-            builder.Begin(c, b, bodyPosition, bodyRotation);
-            c.BuildShapes(builder);
+            try
+            {
+                builder.Begin(c, b, bodyPosition, bodyRotation);
+                c.BuildShapes(builder);
+            }
+            catch (Exception e)
+            {
+                Scene.Runtime.ReportError($"building the shape of {c}", e);
+                RemoveFixtures(c, keep: false);
+                return;
+            }
         }
-        catch (Exception e)
-        {
-            Scene.Runtime.ReportError($"building the shape of {c}", e);
-            RemoveFixtures(c);
-            return;
-        }
-        c.builtScale = t.LossyScale;
-        (c.builtPosition, c.builtRotation) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
+        c.builtScale = scale;
+        (c.builtPosition, c.builtRotation) = (placement, turn);
+        c.builtShapeVersion = c.shapeVersion;
         c.seenVersion = t.Version;
         attached.Add(c);
         Watch(t);
         senseLayout++;
-        ApplyFilter(c);
+        // Kept fixtures still carry their filter; a new one always gets it set, which finds its contacts at once.
+        ApplyFilter(c, refresh: reused);
         c.ListenToLayer();
         owner?.ApplyMass();
         b.Awake = true;
@@ -205,7 +219,6 @@ public sealed partial class PhysicsWorld
     private void Detach(Collider c, bool exits)
     {
         FlushPairs(c, exits);
-        c.StopListeningToLayer();
         attached.Remove(c);
         Unwatch(c.Transform);
         var owner = c.owner;
@@ -214,16 +227,17 @@ public sealed partial class PhysicsWorld
         if (owner?.body is not null) owner.body.Awake = true;
     }
 
-    private void RemoveFixtures(Collider c)
+    private void RemoveFixtures(Collider c, bool keep = true)
     {
         // Whatever the engine reports about these fixtures while they go was settled by FlushPairs.
         senseLayout++;
         detaching = c;
         try
         {
-            if (c.ownBody is not null)
+            if (c.ownBody is { } own)
             {
-                world.Remove(c.ownBody);
+                foreach (var f in c.fixtures) own.Remove(f);
+                c.spareBody = PutAway(own);
                 c.ownBody = null;
             }
             else if (c.owner?.body is { } b)
@@ -232,16 +246,178 @@ public sealed partial class PhysicsWorld
             }
         }
         finally { detaching = null; }
+        if (keep && c.fixtures.Count > 0)
+        {
+            // The newest set goes in front; with both full, the older one gives way.
+            if (c.spares.Fixtures.Count > 0) (c.spares, c.olderSpares) = (c.olderSpares, c.spares);
+            var kept = c.spares;
+            kept.Fixtures.Clear();
+            foreach (var f in c.fixtures)
+                if (f.Body is null) kept.Fixtures.Add(f);
+            kept.OnBody = c.owner is not null;
+            kept.Scale = c.builtScale;
+            kept.Position = c.builtPosition;
+            kept.Rotation = c.builtRotation;
+            // What they were built for: a shape setter counts its change before the rebuild it asks for.
+            kept.ShapeVersion = c.builtShapeVersion;
+        }
+        else if (!keep)
+        {
+            c.spares.Fixtures.Clear();
+            c.olderSpares.Fixtures.Clear();
+        }
         c.fixtures.Clear();
         c.owner = null;
     }
 
-    private void ApplyFilter(Collider c)
+    /// <summary>
+    /// Makes, while a level loads, the engine bodies and shapes a switched-off tree (a pool's bullets,
+    /// a boss's summons) takes when it is first switched on where and as it is now (scale, place on
+    /// its body), so that its first time in play builds nothing. What changes before then is built then.
+    /// </summary>
+    public void Prepare(GameObject root)
+    {
+        scratchBodies.Clear();
+        root.GetComponentsInChildren(scratchBodies, includeInactive: true);
+        // Each new engine body spends a moment in the world, so that its fixture list has grown to
+        // its shapes when they go on it for real (it goes out again before anything steps).
+        foreach (var rb in scratchBodies)
+            if (rb.body is null) rb.spareBody = InWorldForAMoment(rb.spareBody);
+        scratchColliders.Clear();
+        root.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        foreach (var c in scratchColliders) PrepareShapes(c);
+        foreach (var c in scratchColliders)
+            if (c.spareBody is { } own && own.World == world) c.spareBody = PutAway(own);
+        foreach (var rb in scratchBodies)
+            if (rb.spareBody is { } b && b.World == world) rb.spareBody = PutAway(b);
+        scratchColliders.Clear();
+        scratchBodies.Clear();
+    }
+
+    /// <summary>
+    /// Makes, while a level loads, the shapes a creature's colliders need once it has turned round
+    /// (the horizontal scale of <paramref name="root"/> negated), so that its first turn in play builds nothing.
+    /// </summary>
+    public void PrepareTurned(GameObject root)
+    {
+        var t = root.Transform;
+        var facing = t.LocalScale;
+        scratchColliders.Clear();
+        root.GetComponentsInChildren(scratchColliders, includeInactive: true);
+        t.LocalScale = new Vector2(-facing.X, facing.Y);
+        try
+        {
+            foreach (var c in scratchColliders)
+            {
+                var free = c.spares.Fixtures.Count == 0 ? c.spares : c.olderSpares.Fixtures.Count == 0 ? c.olderSpares : null;
+                if (free is not null) BuildSpares(c, free, c.IsInWorld ? c.owner : OwnerWhenOn(c));
+            }
+        }
+        finally { t.LocalScale = facing; }
+        scratchColliders.Clear();
+    }
+
+    private void PrepareShapes(Collider c)
+    {
+        if (c.IsInWorld || c.spares.Fixtures.Count > 0) return;
+        var owner = OwnerWhenOn(c);
+        if (!BuildSpares(c, c.spares, owner)) return;
+        c.ListenToLayer();
+        if (owner is null) c.spareBody = InWorldForAMoment(c.spareBody);
+        var onto = owner is null ? c.spareBody : owner.body is null ? owner.spareBody : null;
+        if (onto?.World != world) return;
+        foreach (var f in c.spares.Fixtures) onto.Add(f);
+        foreach (var f in c.spares.Fixtures) onto.Remove(f);
+    }
+
+    // The collider's fixtures as it stands now, on no body yet, into a kept set.
+    private bool BuildSpares(Collider c, SpareShapes set, Rigidbody? owner)
+    {
+        var t = c.Transform;
+        var (placement, turn) = owner is null ? (Vector2.Zero, 0f) : PlacementOnBody(c, owner);
+        try
+        {
+            var bt = owner?.Transform ?? t;
+            builder.Begin(c, null, bt.Position, bt.Rotation, set.Fixtures);
+            c.BuildShapes(builder);
+        }
+        catch (Exception e)
+        {
+            set.Fixtures.Clear();
+            Scene.Runtime.ReportError($"building the shape of {c}", e);
+            return false;
+        }
+        set.OnBody = owner is not null;
+        set.Scale = t.LossyScale;
+        set.Position = placement;
+        set.Rotation = turn;
+        set.ShapeVersion = c.shapeVersion;
+        return true;
+    }
+
+    private Body InWorldForAMoment(Body? spare)
+    {
+        if (spare is null) return world.CreateBody();
+        if (spare.World is null) world.Add(spare);
+        return spare;
+    }
+
+    // The body a switched-off collider will be on once its tree is switched on: the nearest enabled one up from it.
+    private static Rigidbody? OwnerWhenOn(Collider c)
+    {
+        for (var t = c.Transform; t is not null; t = t.Parent)
+        {
+            var components = t.GameObject.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Rigidbody { Enabled: true } rb) return rb;
+        }
+        return null;
+    }
+
+    // A collider back in the same shape, scale and place on its body takes kept fixtures again.
+    private static bool TakeSpareShapes(Collider c, Body onto, Vector2 scale, Vector2 placement, float turn)
+    {
+        var onBody = c.owner is not null;
+        var set = c.spares.Fits(c.shapeVersion, onBody, scale, placement, turn) ? c.spares
+            : c.olderSpares.Fits(c.shapeVersion, onBody, scale, placement, turn) ? c.olderSpares : null;
+        if (set is null) return false;
+        foreach (var f in set.Fixtures)
+        {
+            onto.Add(f);
+            c.fixtures.Add(f);
+        }
+        set.Fixtures.Clear();
+        return true;
+    }
+
+    // An engine body that leaves the world is kept as a new one would be made: static, at rest, awake
+    // again when it is taken (bodies are the library's largest objects, and bullets come and go).
+    private Body PutAway(Body b)
+    {
+        b.BodyType = nkast.Aether.Physics2D.Dynamics.BodyType.Static;
+        b.Awake = false;
+        world.Remove(b);
+        return b;
+    }
+
+    private Body TakeBody(ref Body? spare, Vector2 position, float rotation, nkast.Aether.Physics2D.Dynamics.BodyType type)
+    {
+        if (spare is not { } b) return world.CreateBody(position, rotation, type);
+        spare = null;
+        b.Position = position;
+        b.Rotation = rotation;
+        b.BodyType = type;
+        b.Awake = true;
+        world.Add(b);
+        return b;
+    }
+
+    private void ApplyFilter(Collider c, bool refresh = false)
     {
         var layer = c.GameObject.Layer;
         var category = (Category)(1 << layer);
         var mask = (Category)Matrix.MaskFor(layer);
-        var changed = false;
+        var changed = refresh;
         foreach (var f in c.fixtures)
         {
             if (f.CollisionCategories != category) { f.CollisionCategories = category; changed = true; }

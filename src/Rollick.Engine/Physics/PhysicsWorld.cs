@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> attached = new();
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
+    private readonly List<Rigidbody> scratchBodies = new();
     private readonly FixtureBuilder builder = new();
     private SolverIterations iterations;
     private int matrixVersion = -1;

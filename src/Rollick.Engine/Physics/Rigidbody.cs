@@ -28,6 +28,8 @@ public sealed partial class Rigidbody : Component
     private bool sleepingAllowed = true;
 
     internal Body? body;
+    // The engine body of the last time in a world, kept while the component is off so that it comes back without a new one.
+    internal Body? spareBody;
     internal PhysicsWorld? world;
     internal int seenVersion;
     internal Vector2 pendingForce;

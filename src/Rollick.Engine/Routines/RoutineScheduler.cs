@@ -13,6 +13,7 @@ public sealed class RoutineScheduler
 {
     private readonly List<Routine> active = new();
     private readonly List<DelayedAction> delayed = new(64);
+    private readonly List<DelayedAction> atEndOfFrame = new(32);
     private readonly FrameTime time;
     private readonly Action<Component, Exception> onError;
 
@@ -32,6 +33,9 @@ public sealed class RoutineScheduler
     internal void Delay(Component owner, float seconds, Action action, bool realTime) =>
         delayed.Add(new DelayedAction(owner, owner.RoutineLife, action, (realTime ? time.RealTime : time.GameTime) + seconds, realTime));
 
+    internal void AtEndOfFrame(Component owner, Action action) =>
+        atEndOfFrame.Add(new DelayedAction(owner, owner.RoutineLife, action, 0, RealTime: false));
+
     internal void Schedule(Routine routine)
     {
         if (Advance(routine)) active.Add(routine);
@@ -44,7 +48,28 @@ public sealed class RoutineScheduler
     }
 
     internal void ResumeFixedStep() => Resume(frame: false, WaitKind.FixedStep);
-    internal void ResumeEndOfFrame() => Resume(frame: false, WaitKind.EndOfFrame);
+    internal void ResumeEndOfFrame()
+    {
+        Resume(frame: false, WaitKind.EndOfFrame);
+        RunAtEndOfFrame();
+    }
+
+    // In the order they were asked for; one asked for by another waits for the next frame's end.
+    private void RunAtEndOfFrame()
+    {
+        var count = atEndOfFrame.Count;
+        if (count == 0) return;
+        for (var i = 0; i < count; i++)
+        {
+            var d = atEndOfFrame[i];
+            if (d.Cancelled) continue;
+            var start = Watch?.Enter() ?? 0;
+            try { d.Action(); }
+            catch (Exception e) { onError(d.Owner, e); }
+            Watch?.Leave(start, d.Owner, "delay");
+        }
+        atEndOfFrame.RemoveRange(0, count);
+    }
 
     private void Resume(bool frame, WaitKind kind)
     {
@@ -120,5 +145,6 @@ public sealed class RoutineScheduler
         foreach (var r in active) r.Finish();
         active.Clear();
         delayed.Clear();
+        atEndOfFrame.Clear();
     }
 }

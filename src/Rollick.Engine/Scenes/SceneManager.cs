@@ -78,19 +78,7 @@ public sealed class SceneManager
     {
         var op = pending;
         if (op is null || op.IsDone) return false;
-        if (op.Scene is null)
-        {
-            var scene = new Scene(runtime, op.Definition.Name, op.Definition.BuildIndex);
-            op.Built(scene);
-            try
-            {
-                op.Definition.Build(scene);
-            }
-            catch (Exception e)
-            {
-                runtime.ReportError($"building scene '{op.Definition.Name}'", e);
-            }
-        }
+        if (op.Scene is null) Build(op);
         if (!op.AllowActivation) return false;
 
         Active.Unload();
@@ -101,6 +89,32 @@ public sealed class SceneManager
         Log.Info($"scene '{Active.Name}' ({Active.BuildIndex}) loaded");
         Loaded?.Invoke(Active);
         return true;
+    }
+
+    /// <summary>
+    /// Builds the pending scene's objects now, running no hook, as a background load does; the end
+    /// of the next frame only swaps it in. A window's start makes its first scene this way on the
+    /// start-up thread, while the waiting card shows. Null when no load is pending.
+    /// </summary>
+    public Scene? BuildPending()
+    {
+        if (pending is not { IsDone: false } op) return null;
+        if (op.Scene is null) Build(op);
+        return op.Scene;
+    }
+
+    private void Build(SceneLoadOperation op)
+    {
+        var scene = new Scene(runtime, op.Definition.Name, op.Definition.BuildIndex);
+        op.Built(scene);
+        try
+        {
+            op.Definition.Build(scene);
+        }
+        catch (Exception e)
+        {
+            runtime.ReportError($"building scene '{op.Definition.Name}'", e);
+        }
     }
 
     internal void MakePersistent(GameObject o)

@@ -105,8 +105,7 @@ public sealed partial class BossIceMonster
     {
         if (SnowmenAlive >= MAX_SNOWMEN) return;
         var at = i % 2 == 1 ? spawnPosLeft : spawnPosRight;
-        var container = Runtime.Assets.Instantiate(snowMan, Transform.Parent);
-        container.Transform.LocalScale = new Vector2(SNOWMAN_SCALE);
+        var container = snowmen!.Take(this);
         var snowman = container.GetComponentInChildren<SnowmanBoss>(includeInactive: true);
         if (snowman is null) return;
         // Standing on the floor the monster walks on, whatever its own height.
@@ -115,6 +114,7 @@ public sealed partial class BossIceMonster
         var cx = (viewLeft + viewRight) / 2;
         snowman.pos1 = new Vector2(cx - (reach - cx), at.Y);
         snowman.pos2 = new Vector2(reach, at.Y);
+        container.SetActive(true);
         enemyPool.Add(snowman);
     }
 

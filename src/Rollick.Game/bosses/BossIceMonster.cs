@@ -35,6 +35,8 @@ public sealed partial class BossIceMonster : BossFight
     public const float SUMMON_WALK = 2.5f;
     public const float HIDE_WALK = 2f;
     public const int MAX_SNOWMEN = 4;
+    /// <summary>Snowmen made with the level for the summons (three calls' worth); later ones are made as they come.</summary>
+    public const int SPARE_SNOWMEN = 3 * MAX_SNOWMEN;
     public const int SUMMONED = 4;
     public const float SNOWMAN_SCALE = 0.8f;
     public const int ICE_BLOCKS = 8;
@@ -81,6 +83,7 @@ public sealed partial class BossIceMonster : BossFight
     private readonly List<SnowmanBoss> enemyPool = new(MAX_SNOWMEN * 2);
     private int[] slotOrder = [];
     private BulletPool? bullets;
+    private SummonPool? snowmen;
     private float floorY;
     private float viewLeft, viewRight;
     private bool started;
@@ -124,6 +127,7 @@ public sealed partial class BossIceMonster : BossFight
         bullets = new BulletPool(bulletEnemy, pool);
         bullets.Fill(this);
         var parent = Transform.Parent;
+        snowmen = new SummonPool(this, snowMan, SPARE_SNOWMEN, parent, static c => c.Transform.LocalScale = new Vector2(SNOWMAN_SCALE));
         for (var i = 0; i < ICE_POOL; i++)
         {
             var block = Runtime.Assets.Instantiate(fallIce, parent);

@@ -29,6 +29,7 @@ public sealed class BossMonster2 : MonsterBoss, IPictureSet
     public int numBlackRoll = 2;
 
     private readonly List<BlackRollBM2> summoned = new(MAX_BLOCKS);
+    private SummonPool? blocks;
 
     // The blocks come in mid-fight from a template the load never drew: their pictures are named
     // here so the level's start builds them.
@@ -43,6 +44,15 @@ public sealed class BossMonster2 : MonsterBoss, IPictureSet
             summoned.RemoveAll(b => b.IsDestroyed || b.GameObject.IsDestroyed || b.die);
             return summoned.Count;
         }
+    }
+
+    /// <summary>Blocks made with the level for the calls (three arenas full); later ones are made as they come.</summary>
+    public const int SPARE_BLOCKS = 3 * MAX_BLOCKS;
+
+    protected override void Start()
+    {
+        base.Start();
+        blocks = new SummonPool(this, objBlackRoll, SPARE_BLOCKS, enemiesParent ?? Transform.Parent);
     }
 
     protected override void OnWallTurn() => StartRoutine(CallHelp());
@@ -65,9 +75,10 @@ public sealed class BossMonster2 : MonsterBoss, IPictureSet
             if (BlocksAlive >= MAX_BLOCKS) yield break;
             var side = i % 2 == 0 ? -1 : 1;
             var x = BossArena.Inside(side * SPAWN_OFFSET, BLOCK_EDGE / 2);
-            var container = Runtime.Assets.Instantiate(objBlackRoll, parent);
+            var container = blocks?.Take(this) ?? Runtime.Assets.Instantiate(objBlackRoll, parent);
             container.Transform.Position = new Vector2(x, FloorAt(x) + BLOCK_EDGE / 2);
             var block = container.GetComponentInChildren<BlackRollBM2>(includeInactive: true);
+            container.SetActive(true);
             if (block is null) continue;
             block.startFlip = i % 2 == 0 ? -1 : 1;
             summoned.Add(block);

@@ -51,6 +51,8 @@ public sealed class IceCandyBossMonster : Component
         candyEnemy = candy?.GetComponent<Candy>();
         candyEnemy?.PreparePool();
         candy?.SetActive(false);
+        // It first slides out mid-fight: its body and shapes are made now.
+        if (candy is not null) Scene?.Physics.Prepare(candy);
         hideCandy = () => candy?.SetActive(false);
     }
 

@@ -12,7 +12,7 @@ namespace Rollick.Game.Enemies;
 /// over and over; out of range it waits for him. One firing cycle runs however often the hero
 /// leaves and comes back. The muzzle's offset from the gun sets the bullet's direction and speed.
 /// </summary>
-public sealed class BambooGun : Foundation.EnhancedComponent
+public sealed class BambooGun : Foundation.EnhancedComponent, Engine.Drawing.IPictureSet
 {
     public const float RANGE = 15f;
     public const float SHOOT_SECONDS = 0.4f;
@@ -21,7 +21,6 @@ public sealed class BambooGun : Foundation.EnhancedComponent
     public const string IDLE = "idle";
     public const string SHOOT = "shoot";
 
-    private static readonly WaitSeconds shootTime = Wait.ForSeconds(SHOOT_SECONDS);
     private static readonly WaitSeconds coolDown = Wait.ForSeconds(COOL_DOWN);
 
     public string bullet = EnemyTemplates.BULLET_BAMBOO;
@@ -35,11 +34,15 @@ public sealed class BambooGun : Foundation.EnhancedComponent
     private Engine.Routines.Routine? cycle;
     private WaitSeconds? idleTime;
     private WaitUntil? heroInRange;
+    private Action fire = null!;
 
     public BulletPool? Bullets => bullets;
 
     /// <summary>Whether the firing cycle is running (it starts the first time the hero comes in range).</summary>
     public bool Firing => cycle is { IsDone: false };
+
+    // Its bullets are made in its start, after the level's pictures were named: their bursts are named here.
+    public void NamePictures(ICollection<string> names) => EnemyExplosion.NameEveryLook(names);
 
     protected override void Start()
     {
@@ -48,6 +51,7 @@ public sealed class BambooGun : Foundation.EnhancedComponent
         skeleton ??= GetComponent<SkeletonAnimation>();
         idleTime = Wait.ForSeconds(perTimeAttack);
         heroInRange = Wait.Until(() => attack);
+        fire = Fire;
     }
 
     protected override void Update()
@@ -64,15 +68,18 @@ public sealed class BambooGun : Foundation.EnhancedComponent
             if (!attack) yield return heroInRange;
             skeleton?.SetAnimation(0, IDLE, true);
             yield return idleTime;
-            if (attack) StartRoutine(Shot());
+            if (attack)
+            {
+                // The shot's pose, then its bullet: a delay made once, not a routine a shot.
+                skeleton?.SetAnimation(0, SHOOT, false);
+                RunAfter(SHOOT_SECONDS, fire);
+            }
             yield return coolDown;
         }
     }
 
-    private IEnumerator<object?> Shot()
+    private void Fire()
     {
-        skeleton?.SetAnimation(0, SHOOT, false);
-        yield return shootTime;
         skeleton?.SetAnimation(0, IDLE, true);
         var shot = bullets!.GetPool(this);
         var muzzle = posGun?.Position ?? Transform.Position;

@@ -45,6 +45,8 @@ public sealed class BoomGuy : EnhancedComponent
 
     private readonly List<Collider> near = new(8);
     private WaitSeconds? shortFuse;
+    // Its blast, made with the level: going off builds nothing.
+    private SummonPool? blast;
 
     protected override void OnCreated()
     {
@@ -63,6 +65,7 @@ public sealed class BoomGuy : EnhancedComponent
         }
         scoreObject ??= GetComponent<ScoreObject>();
         shortFuse = Wait.ForSeconds(explodeTimer);
+        if (Runtime.Assets.HasTemplate(explodeEffect)) blast = new SummonPool(this, explodeEffect, 1, null);
     }
 
     protected override void Update()
@@ -127,11 +130,12 @@ public sealed class BoomGuy : EnhancedComponent
         if (isExplode || isDying) return;
         isExplode = true;
         var at = Transform.Position;
-        var fx = Runtime.Assets.TryInstantiate(explodeEffect);
+        var fx = blast?.Take(this) ?? Runtime.Assets.TryInstantiate(explodeEffect);
         if (fx is not null)
         {
             fx.Transform.Position = at;
             fx.Transform.LocalScale *= 2f;
+            fx.SetActive(true);
         }
         Runtime.Audio.PlaySound(EnemySounds.BLAST);
         BlastForce(at);

@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
 using Rollick.Engine.Physics;
-using Rollick.Engine.Routines;
 using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay;
 
@@ -23,8 +22,6 @@ public sealed class BulletEnemy : Component
     /// <summary>How far past the edge of the view a bullet may fly before it is spent.</summary>
     public const float VIEW_MARGIN = 2f;
 
-    private static readonly WaitSeconds explosionTime = Wait.ForSeconds(EXPLOSION_SECONDS);
-
     public bool move;
     public float speed = 1f;
     public Vector2 forward;
@@ -35,6 +32,7 @@ public sealed class BulletEnemy : Component
 
     private float flown;
     private bool exploding;
+    private Action end = null!;
 
     /// <summary>Taken by a shooter that has not fired it yet; no other shot may take it meanwhile.</summary>
     internal bool Reserved { get; set; }
@@ -46,6 +44,7 @@ public sealed class BulletEnemy : Component
     {
         myCollider ??= GetComponent<Collider>();
         bulletPicture ??= GetComponent<SpriteRenderer>();
+        end = End;
     }
 
     protected override void OnEnable()
@@ -107,13 +106,7 @@ public sealed class BulletEnemy : Component
         }
         if (myCollider is not null) myCollider.Enabled = false;
         if (bulletPicture is not null) bulletPicture.Enabled = false;
-        StartRoutine(EndAfterExplosion());
-    }
-
-    private IEnumerator<object?> EndAfterExplosion()
-    {
-        yield return explosionTime;
-        End();
+        RunAfter(EXPLOSION_SECONDS, end);
     }
 
     /// <summary>Back to the pool: inactive, not moving.</summary>

@@ -26,6 +26,8 @@ public sealed class BulletPool
     {
         if (bullets.Count > 0) return;
         for (var i = 0; i < size; i++) Add(shooter);
+        // Their bodies and shapes are made now too: a bullet's first shot builds nothing.
+        foreach (var b in bullets) shooter.Scene?.Physics.Prepare(b.GameObject);
     }
 
     /// <summary>The first free bullet in list order, marked taken until it is next switched on; one more if none is free.</summary>

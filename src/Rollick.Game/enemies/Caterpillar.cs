@@ -12,7 +12,7 @@ namespace Rollick.Game.Enemies;
 /// lives. The drop takes a second and the climb never starts before it has ended. Its skin says
 /// where it lives (garden, factory, ice), which also picks its death's look.
 /// </summary>
-public sealed class Caterpillar : EnemyBase
+public sealed class Caterpillar : EnemyBase, IPictureSet
 {
     public const float DROP_SECONDS = 1f;
     public const string SKIN_GARDEN = "caterpiilar_lv2";
@@ -132,5 +132,11 @@ public sealed class Caterpillar : EnemyBase
             fx = own;
         }
         fx?.SetTrigger(trigger);
+    }
+
+    // A two-stage caterpillar shows its hurt skin after the first hit: its poses are built with the level.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (totalHealth == 2) anim?.NamePictures(SKIN_HURT, names);
     }
 }

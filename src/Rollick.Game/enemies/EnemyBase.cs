@@ -23,8 +23,6 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
     /// <summary>How long the hurt look shows before the creature goes back to what it was doing.</summary>
     public const float HURT_LOOK_SECONDS = 0.4f;
 
-    private static readonly WaitSeconds hurtWindow = Wait.ForSeconds(HURT_WINDOW);
-    private static readonly WaitSeconds hurtLook = Wait.ForSeconds(HURT_LOOK_SECONDS);
 
     public int totalHealth = 1;
     public bool die;
@@ -43,6 +41,17 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
 
     // Death is paid once, however many callers ask for it (a fuse and a stomp in the same step).
     private bool deathRan;
+    // The end of the hurt window and of each wince are delays made once; a wince keeps the
+    // animation it interrupted, and when it ends, here (in the order they began: they last alike).
+    private readonly Action endHurtWindow;
+    private readonly Action endWince;
+    private readonly Queue<(string Name, bool Loop, double Ends)> interrupted = new(2);
+
+    public EnemyBase()
+    {
+        endHurtWindow = () => hurt = false;
+        endWince = EndWince;
+    }
 
     public bool IsHurt => hurt;
 
@@ -75,27 +84,27 @@ public class EnemyBase : EnhancedComponent, IHurtState, ILevelCreature
         }
         else
         {
-            StartRoutine(HurtWindow());
-            if (anim is not null && anim.CurrentAnimation != EnemyLooks.HURT) StartRoutine(ShowHurt(anim));
+            RunAfter(HURT_WINDOW, endHurtWindow);
+            if (anim is not null && anim.CurrentAnimation != EnemyLooks.HURT) Wince(anim);
         }
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOSS_DAMAGE);
     }
 
-    private IEnumerator<object?> HurtWindow()
-    {
-        if (die) yield break;
-        yield return hurtWindow;
-        hurt = false;
-    }
-
     // The wince, then back to the animation it interrupted.
-    private static IEnumerator<object?> ShowHurt(SkeletonAnimation anim)
+    private void Wince(SkeletonAnimation anim)
     {
         var was = anim.GetCurrent(0);
-        var (name, loop) = (was.Animation, was.Loop);
+        interrupted.Enqueue((was.Animation, was.Loop, Time.GameTime + HURT_LOOK_SECONDS));
         anim.SetAnimation(0, EnemyLooks.HURT, false);
-        yield return hurtLook;
-        if (anim.CurrentAnimation == EnemyLooks.HURT && name.Length > 0) anim.SetAnimation(0, name, loop);
+        RunAfter(HURT_LOOK_SECONDS, endWince);
+    }
+
+    private void EndWince()
+    {
+        // Winces whose ends were called off (routines stopped) left theirs behind: the one ending now is the latest due.
+        (string Name, bool Loop, double Ends) ending = ("", false, 0);
+        while (interrupted.TryPeek(out var next) && next.Ends <= Time.GameTime) ending = interrupted.Dequeue();
+        if (anim is not null && anim.CurrentAnimation == EnemyLooks.HURT && ending.Name.Length > 0) anim.SetAnimation(0, ending.Name, ending.Loop);
     }
 
     /// <summary>Kills the creature: explosion, score, coin, then its object is switched off. A second call does nothing.</summary>

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Drawing;
-using Rollick.Engine.Routines;
 
 namespace Rollick.Game.Enemies;
 
@@ -22,8 +21,6 @@ public sealed class EnemyExplosion : Component, IPictureSet
     public const string SPARK = "spark";
     public const float SECONDS = 1.2f;
     public const string FLASH_PICTURE = "fx/explosion";
-
-    private static readonly WaitSeconds showTime = Wait.ForSeconds(SECONDS);
 
     public static readonly IReadOnlyList<ExplosionLook> Looks =
     [
@@ -46,6 +43,9 @@ public sealed class EnemyExplosion : Component, IPictureSet
     public ParticleSystem? remains;
 
     private string trigger = SPARK;
+    // Going off and settling are delays made with the explosion: going off allocates nothing, the first time too.
+    private readonly Action show;
+    private readonly Action done;
 
     public string CurrentLook => trigger;
 
@@ -61,16 +61,22 @@ public sealed class EnemyExplosion : Component, IPictureSet
         foreach (var look in Looks) names.Add(look.Piece);
     }
 
-    protected override void OnEnable() => StartRoutine(Show());
+    public EnemyExplosion()
+    {
+        show = Show;
+        done = Done;
+    }
+
+    // The look is taken at the end of the frame, so a trigger set just after switching it on counts.
+    protected override void OnEnable() => RunAtEndOfFrame(show);
 
     protected override void OnDisable()
     {
         if (!destroyWhenDone) trigger = SPARK;
     }
 
-    private IEnumerator<object?> Show()
+    private void Show()
     {
-        yield return Wait.EndOfFrame;
         var look = LookOf(trigger);
         if (flash is not null)
         {
@@ -88,15 +94,19 @@ public sealed class EnemyExplosion : Component, IPictureSet
             pieces.Emit(look.Pieces);
         }
         remains?.Emit(1);
-        yield return showTime;
+        RunAfter(SECONDS, done);
+    }
+
+    private void Done()
+    {
         if (destroyWhenDone) GameObject.Destroy();
         else GameObject.SetActive(false);
     }
 
     public static ExplosionLook LookOf(string trigger)
     {
-        foreach (var look in Looks)
-            if (look.Trigger == trigger) return look;
+        for (var i = 0; i < Looks.Count; i++)
+            if (Looks[i].Trigger == trigger) return Looks[i];
         return Looks[0];
     }
 

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
 using Rollick.Engine.Physics;
 using Rollick.Game.Foundation;
 
@@ -10,7 +11,7 @@ namespace Rollick.Game.Enemies;
 /// in the physics step, turn back when they bump a loose box, and a two-stage block shows its
 /// cracked skin after its first hit.
 /// </summary>
-public abstract class RollingEnemy : EnemyBase
+public abstract class RollingEnemy : EnemyBase, IPictureSet
 {
     public const string SKIN_CRACKED = "black_roll2";
 
@@ -65,4 +66,10 @@ public abstract class RollingEnemy : EnemyBase
     }
 
     protected override void OnDeath() => explore?.SetTrigger(EnemyExplosion.FIRE);
+
+    // The cracked skin shows after the first hit: its poses are built with the level.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (enemy2) anim?.NamePictures(SKIN_CRACKED, names);
+    }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
+using Rollick.Engine.Drawing;
 using Rollick.Engine.Routines;
 
 namespace Rollick.Game.Enemies;
@@ -10,7 +11,7 @@ namespace Rollick.Game.Enemies;
 /// along x and then keeps at it wherever the hero goes; it stands still while the hero is dead.
 /// Its shell shows how much health is left.
 /// </summary>
-public sealed class Turtle : EnemyBase
+public sealed class Turtle : EnemyBase, IPictureSet
 {
     public const float WAKE_DISTANCE = 12f;
     /// <summary>From the start of the attack loop to a shot, and from a shot's start to its bullet leaving.</summary>
@@ -19,8 +20,6 @@ public sealed class Turtle : EnemyBase
     public const string SKIN_LV1 = "turtle_lv1";
     public const string SKIN_LV2 = "turtle_lv2";
     public const string SKIN_LV3 = "turtle_lv3";
-
-    private static readonly WaitSeconds aim = Wait.ForSeconds(AIM_SECONDS);
 
     public string idle = EnemyLooks.IDLE;
     public string attack = EnemyLooks.ATTACK;
@@ -38,8 +37,12 @@ public sealed class Turtle : EnemyBase
     public Vector2 dir;
 
     private BulletPool? bullets;
-    private WaitSeconds? pause;
     private EnemyAnim animations = null!;
+    // The attack loop is three delays made once; bullets being aimed wait here in the order they were taken.
+    private readonly Queue<BulletEnemy> aiming = new(4);
+    private Action aimNext = null!;
+    private Action shoot = null!;
+    private Action release = null!;
 
     public BulletPool? Bullets => bullets;
 
@@ -52,7 +55,13 @@ public sealed class Turtle : EnemyBase
             bullets.Fill(this);
         }
         localScaleX = Transform.LocalScale.X;
-        pause = Wait.ForSeconds(timerPerAttack);
+        aimNext = () => RunAfter(AIM_SECONDS, shoot);
+        shoot = () =>
+        {
+            StartShot();
+            RunAfter(timerPerAttack, aimNext);
+        };
+        release = ReleaseShot;
     }
 
     protected override void Update()
@@ -63,7 +72,11 @@ public sealed class Turtle : EnemyBase
         {
             if (!canAttack)
             {
-                if (!canMove) StartRoutine(AttackLoop());
+                if (!canMove)
+                {
+                    aiming.Clear();
+                    aimNext();
+                }
                 canAttack = true;
             }
         }
@@ -87,23 +100,20 @@ public sealed class Turtle : EnemyBase
         Transform.Position += dir * Time.DeltaTime * WALK_SPEED;
     }
 
-    private IEnumerator<object?> AttackLoop()
-    {
-        while (true)
-        {
-            yield return aim;
-            StartRoutine(Shot());
-            yield return pause;
-        }
-    }
-
-    private IEnumerator<object?> Shot()
+    // Aim, then every pause: a shot whose bullet leaves after the aim.
+    private void StartShot()
     {
         var bullet = bullets!.GetPool(this);
         animations.Play(this, attack, false);
         bullet.Transform.Position = posBullet?.Position ?? Transform.Position;
         bullet.Transform.Rotation = 0;
-        yield return aim;
+        aiming.Enqueue(bullet);
+        RunAfter(AIM_SECONDS, release);
+    }
+
+    private void ReleaseShot()
+    {
+        var bullet = aiming.Dequeue();
         bullet.move = true;
         bullet.forward = Facing.IsFacingLeft(Transform) ? -Vector2.UnitX : Vector2.UnitX;
         bullet.GameObject.SetActive(true);
@@ -119,4 +129,11 @@ public sealed class Turtle : EnemyBase
     }
 
     protected override void OnDeath() => explore?.SetTrigger(EnemyExplosion.CANDY);
+
+    // The shell's worn skins show as it is hurt: their poses are built with the level.
+    public void NamePictures(ICollection<string> names)
+    {
+        if (totalHealth > 1) anim?.NamePictures(SKIN_LV1, names);
+        if (totalHealth > 2) anim?.NamePictures(SKIN_LV2, names);
+    }
 }

@@ -63,6 +63,12 @@ public sealed class MapLevel : Component
         for (var i = 0; i < pool; i++) poolFxCoins.Add(NewPooled(FX_COINS));
         if (breakIce)
             for (var i = 0; i < pool; i++) poolBroken.Add(NewPooled(FX_BROKEN));
+        // What the level keeps switched off for later (a boss level's rewards and exit) gets its bodies and shapes now.
+        if (items is not null && !items.GameObject.ActiveSelf) Scene!.Physics.Prepare(items.GameObject);
+        if (door is not null && !door.ActiveSelf) Scene!.Physics.Prepare(door);
+        // A creature's first turn takes shapes made now.
+        foreach (var creature in GameObject.GetComponentsInChildren<Enemies.EnemyBase>(includeInactive: true))
+            Scene!.Physics.PrepareTurned(creature.GameObject);
     }
 
     public GameObject GetPoolFxCoins() => FreeOrNew(poolFxCoins, FX_COINS, ref nextFxCoins);

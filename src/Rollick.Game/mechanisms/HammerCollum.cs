@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
-using Rollick.Engine.Routines;
 using Rollick.Game.Foundation;
 using Rollick.Game.Gameplay;
 
@@ -31,11 +30,24 @@ public sealed class HammerCollum : Component
     public bool canKill;
     public Rigidbody? rb;
 
-    private Routine? retraction;
     private float top;
+    private Action rise = null!;
+    private Action rearm = null!;
 
     protected override void OnCreated()
     {
+        // The rest and the climb are delays made once: a slam allocates nothing.
+        rise = () =>
+        {
+            rising = true;
+            RunAfter(contractingTime, rearm);
+        };
+        rearm = () =>
+        {
+            rising = false;
+            moving = true;
+            isContracting = false;
+        };
         rb ??= GetComponent<Rigidbody>();
         startY = Transform.LocalPosition.Y;
         top = Transform.Position.Y;
@@ -80,24 +92,14 @@ public sealed class HammerCollum : Component
         else Transform.Position = at + velocity * dt;
     }
 
+    // Only a falling hammer retracts, so no earlier rest or climb is still waiting.
     private void Retract()
     {
-        StopRoutine(retraction);
         canKill = false;
         moving = false;
         isContracting = true;
         rising = false;
-        retraction = StartRoutine(Retraction());
-    }
-
-    private IEnumerator<object?> Retraction()
-    {
-        yield return Wait.ForSeconds(REST);
-        rising = true;
-        yield return Wait.ForSeconds(contractingTime);
-        rising = false;
-        moving = true;
-        isContracting = false;
+        RunAfter(REST, rise);
     }
 
     protected override void OnContactEnter(Contact contact)

@@ -48,6 +48,28 @@ public static partial class DataAssets
         assets.Load<BackgroundData>(BackgroundData.AssetPath);
     }
 
+    /// <summary>
+    /// Reads every table once on another thread, for the reader's own first-use cost (about 100 ms
+    /// the first time, mostly compiling it): started with the process, it is over by the time the
+    /// start's <see cref="LoadAll"/> reads the tables for real. What it finds wrong is left to that load.
+    /// </summary>
+    public static Task WarmUp(string contentRoot) => Task.Run(() =>
+    {
+        void Read<T>(string file) where T : class
+        {
+            try { Parse<T>(File.ReadAllText(Path.Combine(contentRoot, file)), file); }
+            catch (Exception e) when (e is DataException or IOException or UnauthorizedAccessException) { }
+        }
+        Read<CharacterTableFile>(DataFileSet.CHARACTERS);
+        Read<ResourcePicturesFile>(DataFileSet.RESOURCE_PICTURES);
+        Read<LevelRewardData>(DataFileSet.LEVEL_REWARDS);
+        Read<GiftData>(DataFileSet.GIFTS);
+        Read<LifeRefillData>(DataFileSet.LIFE_REFILL);
+        Read<ReviveData>(DataFileSet.REVIVE);
+        Read<HealthDamageBoosterData>(DataFileSet.BOOSTERS);
+        Read<BackgroundData>(DataFileSet.BACKGROUNDS);
+    });
+
     /// <summary>Parses <paramref name="text"/> as <typeparamref name="T"/> with the strict rules; <paramref name="file"/> names it in errors.</summary>
     public static T Parse<T>(string text, string file) where T : class
     {

@@ -125,6 +125,44 @@ public sealed class RoutineTests
         Assert.Equal("condition", log[^1]);
     }
 
+    /// <summary>Asks, in its update, for an end-of-frame wait and an end-of-frame action (and one more from that action).</summary>
+    private sealed class EndOfFrameAsker : Component
+    {
+        public readonly List<string> Log = new();
+        public bool Ask;
+        public bool DisableAfterAsking;
+
+        protected internal override void Update()
+        {
+            Log.Add($"update {Time.FrameCount}");
+            if (!Ask) return;
+            Ask = false;
+            StartRoutine(After(Wait.EndOfFrame, () => Log.Add($"routine {Time.FrameCount}")));
+            RunAtEndOfFrame(() =>
+            {
+                Log.Add($"action {Time.FrameCount}");
+                RunAtEndOfFrame(() => Log.Add($"second {Time.FrameCount}"));
+            });
+            if (DisableAfterAsking) Enabled = false;
+        }
+    }
+
+    // The explosions take their look there: after the frame's updates, where an end-of-frame wait resumes, once.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEndOfFrameActionRunsWhereAnEndOfFrameWaitResumesAndNotOnceItsOwnerIsOff(bool disable)
+    {
+        using var t = new TestRuntime();
+        var asker = t.Runtime.CreateObject("asker").AddComponent(new EndOfFrameAsker { DisableAfterAsking = disable });
+        t.Step();
+        var frame = t.Runtime.Time.FrameCount + 1;
+        asker.Ask = true;
+        t.Step(3);
+        if (disable) Assert.Equal(new[] { $"update {frame - 1}", $"update {frame}" }, asker.Log);
+        else Assert.Equal(new[] { $"update {frame - 1}", $"update {frame}", $"routine {frame}", $"action {frame}", $"update {frame + 1}", $"second {frame + 1}", $"update {frame + 2}" }, asker.Log);
+    }
+
     [Fact]
     public void DelaysRunInTheOrderTheyWereStartedAndOneStartedByAnActionWaitsForItsOwnTime()
     {
@@ -170,11 +208,12 @@ public sealed class RoutineTests
         void Round()
         {
             for (var i = 0; i < 20; i++) host.RunAfter(0.01f, count);
+            for (var i = 0; i < 20; i++) host.RunAtEndOfFrame(count);
             t.Step(2);
         }
         Round();
         Assert.Equal(0, AllocationProbe.FewestBytes(Round));
-        Assert.True(fired >= 20 * (1 + AllocationProbe.ROUNDS));
+        Assert.True(fired >= 40 * (1 + AllocationProbe.ROUNDS));
     }
 
     [Fact]

@@ -10,6 +10,39 @@ public sealed class SceneTests
         protected internal override void Update() => Updates++;
     }
 
+    private sealed class HookCounter : Component
+    {
+        public int Hooks { get; private set; }
+        protected internal override void OnEnable() => Hooks++;
+        protected internal override void Update() => Hooks++;
+    }
+
+    [Fact]
+    public void ASceneBuiltAheadRunsNoHookUntilItsFrameSwapsItInAndIsNotBuiltAgain()
+    {
+        using var t = new TestRuntime();
+        var builds = 0;
+        HookCounter? marker = null;
+        t.Runtime.Scenes.Register(1, "Home", s =>
+        {
+            builds++;
+            marker = s.CreateObject("marker").AddComponent(new HookCounter());
+        });
+        Assert.Null(t.Runtime.Scenes.BuildPending());
+        t.Runtime.Scenes.Load(1);
+
+        var built = t.Runtime.Scenes.BuildPending();
+        Assert.Equal("Home", built?.Name);
+        Assert.Same(built, t.Runtime.Scenes.BuildPending());
+        Assert.Equal(0, marker!.Hooks);
+        Assert.NotEqual("Home", t.Runtime.Scenes.Active.Name);
+
+        t.Step(2);
+        Assert.Same(built, t.Runtime.Scenes.Active);
+        Assert.Equal(1, builds);
+        Assert.True(marker.Hooks > 1);
+    }
+
     [Fact]
     public void ABackgroundLoadHoldsAtNinetyPercentUntilActivationIsAllowed()
     {

@@ -28,4 +28,42 @@ public sealed class CreatureArtTests
             foreach (var pose in new[] { "idle", "step", "attack", "hurt", "dead" })
                 Assert.NotNull(pictures.Describe($"{EnemyLooks.TURTLE}/{skin}/{pose}"));
     }
+
+    // A creature that changes skin when hurt names that skin's poses, so the level's start builds
+    // them rather than the frame of the hit (a two-stage block's crack, a turtle's worn shell).
+    [Theory]
+    [InlineData("""{ "template": "BlackRoll", "position": [30, 0.5], "fields": { "health": 2, "twoStage": true } }""", 1)]
+    [InlineData("""{ "template": "Turtle", "position": [30, 0.45], "fields": { "health": 3 } }""", 2)]
+    [InlineData("""{ "template": "Caterpillar", "position": [30, 3.5], "fields": { "health": 2 } }""", 1)]
+    public void A_creature_names_the_skins_its_hits_show(string objects, int hits)
+    {
+        using var arena = new EnemyArena(objects);
+        var creature = arena.Get<EnemyBase>();
+        var named = new HashSet<string>();
+        foreach (var set in creature.GameObject.GetComponentsInChildren<IPictureSet>(includeInactive: true)) set.NamePictures(named);
+        var shown = new HashSet<string>();
+        for (var hit = 0; hit < hits; hit++)
+        {
+            creature.Hurt(1);
+            arena.StepSeconds(0.5f);
+            creature.anim!.NamePictures(shown);
+        }
+        Assert.NotEmpty(shown);
+        Assert.Empty(shown.Except(named));
+    }
+
+    // Its bullets are made in its start, after the level named its pictures: the gun names their burst.
+    [Fact]
+    public void A_bamboo_guns_bullets_burst_in_pictures_the_level_named()
+    {
+        using var arena = new EnemyArena("""{ "template": "BambooGun", "position": [6, 3], "fields": { "perTimeAttack": 1 } }""");
+        var gun = arena.Get<BambooGun>();
+        var named = new HashSet<string>();
+        foreach (var set in gun.GameObject.GetComponentsInChildren<IPictureSet>(includeInactive: true)) set.NamePictures(named);
+        var burst = new HashSet<string>();
+        foreach (var bullet in gun.Bullets!.Bullets)
+            foreach (var set in bullet.GameObject.GetComponentsInChildren<IPictureSet>(includeInactive: true)) set.NamePictures(burst);
+        Assert.NotEmpty(burst);
+        Assert.Empty(burst.Except(named));
+    }
 }

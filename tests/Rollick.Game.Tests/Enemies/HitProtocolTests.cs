@@ -59,6 +59,55 @@ public sealed class HitProtocolTests
         Assert.Equal(1, snowman.totalHealth);
     }
 
+    // A hit shows the wince and then what the creature was doing; a wince whose end was called off
+    // (its routines stopped) leaves nothing behind for the next one; hits after the first allocate nothing.
+    [Fact]
+    public void A_hit_winces_then_goes_back_to_what_it_was_doing()
+    {
+        using var arena = new EnemyArena(Snowman(3));
+        var snowman = arena.Get<Snowman>();
+        snowman.totalHealth = 20;
+        var anim = snowman.anim!;
+        anim.SetAnimation(0, EnemyLooks.MOVE, true);
+        snowman.Hurt(1);
+        Assert.Equal(EnemyLooks.HURT, anim.CurrentAnimation);
+        arena.StepSeconds(EnemyBase.HURT_LOOK_SECONDS + 0.05f);
+        Assert.Equal(EnemyLooks.MOVE, anim.CurrentAnimation);
+        Assert.True(anim.GetCurrent(0).Loop);
+
+        anim.SetAnimation(0, EnemyLooks.IDLE, true);
+        snowman.Hurt(1);
+        snowman.StopAllRoutines();
+        snowman.hurt = false;
+        arena.StepSeconds(0.1f);
+        anim.SetAnimation(0, EnemyLooks.ATTACK, false);
+        snowman.Hurt(1);
+        arena.StepSeconds(EnemyBase.HURT_LOOK_SECONDS + 0.05f);
+        Assert.Equal(EnemyLooks.ATTACK, anim.CurrentAnimation);
+
+        // The hit itself, and what the snowman's own hooks and delays allocate until the wince is over.
+        var watch = new Rollick.Engine.Diagnostics.AllocationWatch();
+        arena.Runtime.AllocationWatch = watch;
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 4; round++)
+        {
+            anim.SetAnimation(0, EnemyLooks.IDLE, true);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            snowman.Hurt(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                watch.BeginFrame();
+                arena.Step(1);
+                foreach (var call in watch.FrameCalls)
+                    if (call.Who == typeof(Snowman)) bytes += call.Bytes;
+            }
+            Assert.Equal(EnemyLooks.IDLE, anim.CurrentAnimation);
+            fewest = Math.Min(fewest, bytes);
+        }
+        Assert.True(fewest <= 0, $"a hit and its wince: {fewest} bytes");
+    }
+
     [Fact]
     public void A_second_death_drops_no_second_coin()
     {

@@ -1,3 +1,4 @@
+using Rollick.Game.Enemies;
 using Microsoft.Xna.Framework;
 
 namespace Rollick.Game.Tests.Enemies;
@@ -30,5 +31,38 @@ public sealed class SteadyCreaturesTests
             fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before - (physics.EngineAllocatedBytes - engine));
         }
         Assert.True(fewest <= 0, $"{fewest} bytes in 30 frames");
+    }
+
+    // Shooters firing again and again, their bullets flying off and coming back to the pool: over
+    // whole cycles (rounds of 6 s, each with shots) nothing of ours, from the first shot on (the
+    // pools and their bullets' shapes are made with the level). The hero stands behind them.
+    [Theory]
+    [InlineData("""{ "template": "Turtle", "position": [6, 0.45], "fields": { "pause": 1 } }""")]
+    [InlineData("""{ "template": "BambooGun", "position": [6, 3], "fields": { "perTimeAttack": 1 } }""")]
+    public void Shooters_fire_cycle_after_cycle_allocating_nothing(string objects)
+    {
+        using var arena = new EnemyArena(objects);
+        arena.Teleport(new Vector2(9, 0.5f));
+        // The level's own start (its popups and offers) settles in the first seconds.
+        arena.StepSeconds(7f);
+        var pool = (objects.Contains("Turtle") ? arena.Get<Turtle>().Bullets : arena.Get<BambooGun>().Bullets)!;
+        var physics = arena.Runtime.Scenes.Active.Physics;
+        var framesWithShots = 0;
+        var fewest = long.MaxValue;
+        for (var round = 0; round < 4; round++)
+        {
+            var engine = physics.EngineAllocatedBytes;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 360; frame++)
+            {
+                arena.Step(1);
+                for (var i = 0; i < pool.Bullets.Count; i++)
+                    if (pool.Bullets[i].InUse) { framesWithShots++; break; }
+            }
+            fewest = Math.Min(fewest, GC.GetAllocatedBytesForCurrentThread() - before - (physics.EngineAllocatedBytes - engine));
+        }
+        Assert.True(framesWithShots > 240, $"bullets flew in only {framesWithShots} frames");
+        Assert.False(Rollick.Game.Gameplay.PlayerMovement.instance!.checkDie, "the hero was shot");
+        Assert.True(fewest <= 0, $"{fewest} bytes in 360 frames");
     }
 }
