@@ -37,6 +37,7 @@ public abstract class Component
     internal bool destroyed;
     internal bool inMembers;
     internal bool startQueued;
+    internal bool renderRoom;
     internal RoutineList? routines;
 
     /// <summary>Counts the times this component's routines were stopped; a delay started before the last stop never fires.</summary>

@@ -21,6 +21,8 @@ public sealed partial class RenderRegistry
     // Entries of disabled renderables, kept for the next one enabled: pooled objects that come and go allocate nothing.
     private readonly Stack<Entry> spare = new();
     private bool orderDirty = true;
+    // Renderable components in this runtime's scenes, live or not: the room the registry keeps made.
+    private int room;
 
     private RenderRegistry(Runtime runtime) => this.runtime = runtime;
 
@@ -75,6 +77,34 @@ public sealed partial class RenderRegistry
     }
 
     public bool Contains(Component owner) => slots.ContainsKey(owner);
+
+    /// <summary>
+    /// Makes room for a renderable component that has joined a scene, switched on or not, so that
+    /// its first time live (an explosion, a pooled shot, a popup switched on in play) allocates nothing.
+    /// Held until <see cref="Release"/>; the room made is kept for the next ones.
+    /// </summary>
+    internal void Reserve(Component owner)
+    {
+        if (owner.renderRoom) return;
+        owner.renderRoom = true;
+        room++;
+        if (entries.Count + spare.Count >= room) return;
+        entries.EnsureCapacity(room);
+        slots.EnsureCapacity(room);
+        spare.EnsureCapacity(room);
+        while (entries.Count + spare.Count < room) spare.Push(new Entry { Path = new int[RESERVED_DEPTH] });
+    }
+
+    /// <summary>A component reserved for has left its scene or been destroyed.</summary>
+    internal void Release(Component owner)
+    {
+        if (!owner.renderRoom) return;
+        owner.renderRoom = false;
+        room--;
+    }
+
+    // Tree depth a reserved entry's path has room for (deeper ones grow it at their first walk).
+    private const int RESERVED_DEPTH = 8;
 
     /// <summary>Asks for tree order to be worked out again before the next draw.</summary>
     public void MarkOrderDirty() => orderDirty = true;

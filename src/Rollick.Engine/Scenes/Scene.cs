@@ -124,6 +124,7 @@ public sealed partial class Scene
 
     internal void ComponentAdded(Component c, bool activate = true)
     {
+        if (c is Drawing.IRenderable && !c.destroyed) Drawing.RenderRegistry.For(Runtime).Reserve(c);
         if (activate && IsLoaded && c.GameObject.ActiveInHierarchy && !c.destroyed)
         {
             if (!c.created) Create(c);
@@ -134,6 +135,7 @@ public sealed partial class Scene
     internal void ComponentRemoved(Component c)
     {
         if (c.Live) SetLive(c, false);
+        if (c.renderRoom) Drawing.RenderRegistry.For(Runtime).Release(c);
         membersDirty = true;
     }
 
@@ -233,7 +235,7 @@ public sealed partial class Scene
                     Collect(o, list);
                     foreach (var c in list) if (c.Live) SetLive(c, false);
                     foreach (var c in list) if (c.created) { c.created = false; Runtime.Invoke(c, Hook.Destroy); }
-                    foreach (var c in list) Runtime.Destroyed(c);
+                    foreach (var c in list) Gone(c);
                     Return(list);
                     if (o.Transform.Parent is null) roots.Remove(o);
                     else o.Transform.DetachFromParentForDestroy();
@@ -242,11 +244,17 @@ public sealed partial class Scene
         }
     }
 
+    private void Gone(Component c)
+    {
+        if (c.renderRoom) Drawing.RenderRegistry.For(Runtime).Release(c);
+        Runtime.Destroyed(c);
+    }
+
     private void Retire(Component c)
     {
         if (c.Live) SetLive(c, false);
         if (c.created) { c.created = false; Runtime.Invoke(c, Hook.Destroy); }
-        Runtime.Destroyed(c);
+        Gone(c);
         c.GameObject.RemoveComponentNow(c);
         membersDirty = true;
     }

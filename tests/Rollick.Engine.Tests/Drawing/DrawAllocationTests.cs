@@ -38,4 +38,40 @@ public sealed class DrawAllocationTests
         }));
         Assert.Equal(270, order.Count);
     }
+
+    // Explosions, pooled shots and popups are built switched off with the level and come on for the
+    // first time in play: that first time, with more renderables live than ever before, allocates nothing.
+    [Fact]
+    public void A_tree_built_switched_off_comes_on_the_first_time_allocating_nothing()
+    {
+        using var t = new TestRuntime();
+        var scene = t.Runtime.Scenes.Active;
+        for (var i = 0; i < 150; i++)
+            scene.CreateObject($"live{i}").AddComponent(new SpriteRenderer { Picture = "p", Size = Vector2.One });
+        var pool = scene.CreateObject("pool");
+        pool.SetActive(false);
+        for (var i = 0; i < 20; i++)
+        {
+            var o = scene.CreateObject($"shot{i}");
+            o.Transform.SetParent(pool.Transform, keepWorld: false);
+            o.AddComponent(new SpriteRenderer { Picture = "p", Size = Vector2.One });
+        }
+        var renderer = new SceneRenderer(t.Runtime);
+        var order = new List<IRenderable>(1024);
+        for (var n = 0; n < 5; n++)
+        {
+            t.Step();
+            renderer.CollectDrawOrder(order);
+        }
+        order.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        pool.SetActive(true);
+        t.Step();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        renderer.CollectDrawOrder(order);
+
+        Assert.Equal(170, order.Count);
+        Assert.True(bytes == 0, $"{bytes} bytes");
+    }
 }
