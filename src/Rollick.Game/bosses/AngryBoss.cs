@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
 using Rollick.Engine.Physics;
-using Rollick.Engine.Routines;
 using Rollick.Game.Enemies;
 using Rollick.Game.Foundation;
 
@@ -24,9 +23,6 @@ public abstract class AngryBoss : BossFight
     public const float HURT_RECOVER = 0.5f;
     /// <summary>How long after a stomp bonus the hero's foot counts as the same landing (the bounce's latch).</summary>
     public const float BONUS_LATCH = 0.3f;
-
-    private static readonly WaitSeconds thornDelay = Wait.ForSeconds(THORN_DELAY);
-    private static readonly WaitSeconds hurtRecover = Wait.ForSeconds(HURT_RECOVER);
 
     public float speed = 3;
     /// <summary>Rolling sense: +1 towards -x, -1 towards +x.</summary>
@@ -51,6 +47,15 @@ public abstract class AngryBoss : BossFight
     private bool raised;
     private float lastBonus = float.NegativeInfinity;
     private bool started;
+    // The thorns' return and the end of a wince: delays made with the boss.
+    private readonly Action thornsBack;
+    private readonly Action backToSleep;
+
+    protected AngryBoss()
+    {
+        thornsBack = ThornsBack;
+        backToSleep = BackToSleep;
+    }
 
     /// <summary>1 moving, 2 slowing, 3 asleep, 4 waking, 5 leaping or attacking with spikes; 0 before the first step.</summary>
     public override int BossPhase
@@ -107,7 +112,7 @@ public abstract class AngryBoss : BossFight
         if (!thornsScheduled)
         {
             thornsScheduled = true;
-            StartRoutine(ThornsBack());
+            RunAfter(THORN_DELAY, thornsBack);
             if (rb is not null) rb.BodyType = RigidbodyType.Kinematic;
             Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOSS_GRRR);
         }
@@ -122,9 +127,8 @@ public abstract class AngryBoss : BossFight
         raised = false;
     }
 
-    private IEnumerator<object?> ThornsBack()
+    private void ThornsBack()
     {
-        yield return thornDelay;
         if (boxThorn is not null) boxThorn.Enabled = true;
     }
 
@@ -208,13 +212,9 @@ public abstract class AngryBoss : BossFight
         if (hurt) return;
         base.Hurt(dame);
         SetAnim(animHurt, false);
-        if (!die) StartRoutine(BackToSleep());
+        if (!die) RunAfter(HURT_RECOVER, backToSleep);
     }
 
     // A sleeping boss shows its sleep again once the wince is over.
-    private IEnumerator<object?> BackToSleep()
-    {
-        yield return hurtRecover;
-        canSleep = false;
-    }
+    private void BackToSleep() => canSleep = false;
 }

@@ -1,5 +1,4 @@
 using Rollick.Engine.Core;
-using Rollick.Engine.Routines;
 using Rollick.Engine.Tweens;
 using Rollick.Game.Foundation;
 
@@ -21,15 +20,30 @@ public sealed class BossAngry1 : SquareAngryBoss
     public const float RAISED_Y = 0.4f;
     public const float LOWERED_Y = -0.6f;
 
-    private static readonly WaitSeconds spikeWait = Wait.ForSeconds(SPIKE_SECONDS);
-    private static readonly WaitSeconds hold = Wait.ForSeconds(HOLD_SECONDS);
-    private static readonly WaitSeconds recover = Wait.ForSeconds(RECOVER_SECONDS);
-
     /// <summary>The floor spikes, in the order the next attack raises them.</summary>
     public List<Transform> spikes = new();
 
     /// <summary>Attacks started so far.</summary>
     public int Attacks { get; private set; }
+
+    // The attack's steps are delays made with the boss (a spike a second up, the hold, a spike a
+    // second down, the recovery), so an attack allocates nothing.
+    private readonly BossLeap leap;
+    private readonly Action raiseNext;
+    private readonly Action startLowering;
+    private readonly Action lowerNext;
+    private readonly Action recovered;
+    private int raising;
+    private int lowering;
+
+    public BossAngry1()
+    {
+        leap = new BossLeap(this, AfterLeap);
+        raiseNext = RaiseNext;
+        startLowering = StartLowering;
+        lowerNext = LowerNext;
+        recovered = () => startSpike = false;
+    }
 
     protected override void Slow()
     {
@@ -47,34 +61,44 @@ public sealed class BossAngry1 : SquareAngryBoss
     {
         startSpike = true;
         Attacks++;
-        StartRoutine(LeapAndSpikes());
+        SetDynamic(false);
+        leap.Start(Transform, Transform, startBoss.Y);
     }
 
-    private IEnumerator<object?> LeapAndSpikes()
+    private void AfterLeap()
     {
-        SetDynamic(false);
-        yield return StartRoutine(BossLeap.Leap(this, Transform, Transform, startBoss.Y));
         ReAnchorAfterLeap();
-        if (!startSpike) yield break;
-        foreach (var spike in spikes)
+        if (!startSpike) return;
+        raising = 0;
+        RaiseNext();
+    }
+
+    // Up one by one in the list's order; once all are up, the next order is drawn and they hold.
+    private void RaiseNext()
+    {
+        if (raising < spikes.Count)
         {
-            spike.LocalMoveYTo(RAISED_Y, SPIKE_SECONDS);
-            yield return spikeWait;
+            spikes[raising++].LocalMoveYTo(RAISED_Y, SPIKE_SECONDS);
+            RunAfter(SPIKE_SECONDS, raiseNext);
+            return;
         }
         spikes.Shuffle(Runtime.Random);
-        yield return hold;
-        StartRoutine(LowerSpikes());
-        yield return recover;
-        startSpike = false;
+        RunAfter(HOLD_SECONDS, startLowering);
     }
 
-    private IEnumerator<object?> LowerSpikes()
+    // The spikes go down one a second while the boss recovers, and it rolls again 3 s after the first.
+    private void StartLowering()
     {
-        foreach (var spike in spikes)
-        {
-            spike.LocalMoveYTo(LOWERED_Y, SPIKE_SECONDS);
-            yield return spikeWait;
-        }
+        lowering = 0;
+        LowerNext();
+        RunAfter(RECOVER_SECONDS, recovered);
+    }
+
+    private void LowerNext()
+    {
+        if (lowering >= spikes.Count) return;
+        spikes[lowering++].LocalMoveYTo(LOWERED_Y, SPIKE_SECONDS);
+        RunAfter(SPIKE_SECONDS, lowerNext);
     }
 
     private void ReAnchorAfterLeap()

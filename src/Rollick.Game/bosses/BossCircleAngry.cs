@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Rollick.Engine.Core;
-using Rollick.Engine.Routines;
 using Rollick.Game.Foundation;
 
 namespace Rollick.Game.Bosses;
@@ -15,9 +14,6 @@ public sealed class BossCircleAngry : AngryBoss
     public const float RELEASE_SECONDS = 0.2f;
     public const float RECOVER_SECONDS = 3f;
 
-    private static readonly WaitSeconds release = Wait.ForSeconds(RELEASE_SECONDS);
-    private static readonly WaitSeconds recover = Wait.ForSeconds(RECOVER_SECONDS);
-
     /// <summary>The falling spikes, in the order the next attack drops them.</summary>
     public List<ObjectFallBoss> spikes = new();
     /// <summary>The sign shown while spikes are being released.</summary>
@@ -27,6 +23,20 @@ public sealed class BossCircleAngry : AngryBoss
     public Vector2 centerPoint;
 
     public int Attacks { get; private set; }
+
+    // The attack's steps are delays made with the boss (a spike let go every 0.2 s, the
+    // recovery), so an attack allocates nothing.
+    private readonly BossLeap leap;
+    private readonly Action releaseNext;
+    private readonly Action recovered;
+    private int releasing;
+
+    public BossCircleAngry()
+    {
+        leap = new BossLeap(this, AfterLeap);
+        releaseNext = ReleaseNext;
+        recovered = () => startSpike = false;
+    }
 
     public override void MoveEnemy(float dt)
     {
@@ -55,26 +65,32 @@ public sealed class BossCircleAngry : AngryBoss
     {
         startSpike = true;
         Attacks++;
-        StartRoutine(LeapAndSpikes());
+        SetDynamic(false);
+        leap.Start(Transform, posBody ?? Transform, startBoss.Y);
     }
 
-    private IEnumerator<object?> LeapAndSpikes()
+    private void AfterLeap()
     {
-        SetDynamic(false);
-        yield return StartRoutine(BossLeap.Leap(this, Transform, posBody ?? Transform, startBoss.Y));
         ReAnchor();
         warning?.SetActive(true);
-        if (!startSpike) yield break;
+        if (!startSpike) return;
         Runtime.Audio.PlaySound(Constants.Audio.SOUND_BOSS_GRRR);
-        foreach (var spike in spikes)
+        releasing = 0;
+        ReleaseNext();
+    }
+
+    // Let go one by one in the list's order; after the last, the next order is drawn and the sign goes.
+    private void ReleaseNext()
+    {
+        if (releasing < spikes.Count)
         {
-            spike.StartFall();
-            yield return release;
+            spikes[releasing++].StartFall();
+            RunAfter(RELEASE_SECONDS, releaseNext);
+            return;
         }
         spikes.Shuffle(Runtime.Random);
         warning?.SetActive(false);
-        yield return recover;
-        startSpike = false;
+        RunAfter(RECOVER_SECONDS, recovered);
     }
 
     protected override void OnBossDeath()

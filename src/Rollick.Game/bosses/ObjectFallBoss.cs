@@ -29,6 +29,10 @@ public sealed class ObjectFallBoss : Component
     public string fallingTag = Constants.TAG_TRAP;
 
     private bool taken;
+    // The hang again after the fade, made once: a landing allocates nothing.
+    private readonly Action restart;
+
+    public ObjectFallBoss() => restart = RestartObject;
 
     protected override void OnEnable()
     {
@@ -73,7 +77,7 @@ public sealed class ObjectFallBoss : Component
         }
         if (box is not null) box.Enabled = false;
         if (sprite is null) RestartObject();
-        else Runtime.Tweens.Fade(sprite, 0f, FADE_SECONDS).OnComplete(RestartObject);
+        else Runtime.Tweens.Fade(sprite, 0f, FADE_SECONDS).OnComplete(restart);
     }
 
     /// <summary>Puts the spike back where it hangs, ready to fall again.</summary>
