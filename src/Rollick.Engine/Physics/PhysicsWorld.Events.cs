@@ -11,9 +11,12 @@ public sealed partial class PhysicsWorld
 {
     private const int MAX_DELIVERY_ROUNDS = 4;
 
-    private readonly Dictionary<long, ContactPair> pairs = new();
-    private readonly List<ContactPair> activePairs = new();
-    private readonly Stack<ContactPair> freePairs = new();
+    // Made with the world for the pairs a level touches at once, so that a boss's leap or a body
+    // meeting more things than ever before allocates nothing in play.
+    private const int PAIRS_AHEAD = 128;
+    private readonly Dictionary<long, ContactPair> pairs = new(PAIRS_AHEAD);
+    private readonly List<ContactPair> activePairs = new(PAIRS_AHEAD);
+    private readonly Stack<ContactPair> freePairs = MakePairs();
     private List<PhysicsEvent> events = new(64);
     private List<PhysicsEvent> delivering = new(64);
     private bool suppressExits;
@@ -45,6 +48,13 @@ public sealed partial class PhysicsWorld
         if (contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b) return;
         if (a == detaching || b == detaching) return;
         if (pairs.TryGetValue(ContactPair.Key(a, b), out var pair)) Untouch(pair);
+    }
+
+    private static Stack<ContactPair> MakePairs()
+    {
+        var free = new Stack<ContactPair>(PAIRS_AHEAD);
+        for (var i = 0; i < PAIRS_AHEAD; i++) free.Push(new ContactPair());
+        return free;
     }
 
     /// <summary>One more contact for the pair; <paramref name="entered"/> when it starts touching (not when it returns from limbo).</summary>

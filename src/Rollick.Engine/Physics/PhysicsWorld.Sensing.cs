@@ -24,7 +24,7 @@ public sealed partial class PhysicsWorld
     private readonly List<SensePair> sensePairs = new(SENSE_PAIRS_AHEAD);
     private readonly Dictionary<long, SensePair> sensePairsByProxies = new(SENSE_PAIRS_AHEAD);
     private readonly Stack<SensePair> freeSensePairs = MakeSensePairs();
-    private readonly List<ContactPair> manualPairs = new();
+    private readonly List<ContactPair> manualPairs = new(SENSE_PAIRS_AHEAD);
     // The broad phase calls back inside the engine's step: what our side of it costs there is
     // taken back out of the engine's share of the figures.
     private bool inEngineBlock;

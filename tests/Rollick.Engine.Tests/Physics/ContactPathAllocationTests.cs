@@ -30,6 +30,28 @@ public sealed class ContactPathAllocationTests
         Assert.Equal(0, ours);
     }
 
+    // A kinematic trigger (a boss on its leap, a moving sensor) sweeping over walls it has never
+    // met: each is a new touching pair, found by our own test outside the engine's step, and the
+    // pairs' bookkeeping is made with the world.
+    [Fact]
+    public void A_kinematic_trigger_meeting_walls_for_the_first_time_allocates_nothing_outside_the_engine_step()
+    {
+        using var stage = new PhysicsStage();
+        for (var i = 0; i < 12; i++) stage.Box(new Vector2(1 + i, 0), new Vector2(0.5f, 4), name: $"Wall{i}");
+        var mover = stage.Runtime.CreateObject("Mover");
+        mover.AddComponent(new Rigidbody { BodyType = RigidbodyType.Kinematic, Velocity = new Vector2(5, 0) });
+        mover.AddComponent(new BoxCollider { IsTrigger = true, Size = new Vector2(2, 1) });
+        stage.Steps(2);
+
+        var engine = stage.World.EngineAllocatedBytes;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Steps(150);
+        var ours = GC.GetAllocatedBytesForCurrentThread() - before - (stage.World.EngineAllocatedBytes - engine);
+
+        Assert.True(mover.Transform.Position.X > 13, "the mover did not cross the walls");
+        Assert.True(ours == 0, $"{ours} bytes");
+    }
+
     private sealed class StayCounter : Rollick.Engine.Core.Component
     {
         public int Stays;
