@@ -26,12 +26,13 @@ public sealed class ScoreObject : Component
     public GameObject? efCoins;
     public TypeObject typeObject;
 
-    private Action hideBurst = null!;
-    private Action keyLanded = null!;
+    // Made with the pickup (a boss's rewards come on all at once at its death): nothing at the first switch-on.
+    private readonly Action hideBurst;
+    private readonly Action keyLanded;
     private GameObject? flyingKey;
 
     // Made at the load: a pickup's frame allocates nothing for its delay or its flight.
-    protected override void OnCreated()
+    public ScoreObject()
     {
         hideBurst = () => efCoins?.SetActive(false);
         keyLanded = KeyLanded;
